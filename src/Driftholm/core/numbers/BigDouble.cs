@@ -44,9 +44,9 @@ public readonly struct BigDouble : IComparable<BigDouble>, IEquatable<BigDouble>
         this = Normalise(mantissa, exponent);
     }
 
+    // Stores the fields as given; callers guarantee the canonical form.
     private BigDouble(double value, long exponent, bool raw)
     {
-        _ = raw;
         _value = value;
         _exponent = exponent;
     }
