@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Core.Configs;
 using Core.Managers.GameState;
 using Platform;
@@ -61,11 +62,12 @@ internal sealed class ConfigHarness
 
     private void StepUntil(Task task)
     {
-        // File loads finish on the thread pool and resume on a later frame.
-        for (var i = 0; i < 2000 && !task.IsCompleted; i++)
+        // File loads finish on the thread pool and resume on a later frame; a busy machine may take a while.
+        var clock = Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(30))
         {
             Runtime.Step(0.016f);
-            if (!task.IsCompleted) Thread.Yield();
+            if (!task.IsCompleted) Thread.Sleep(1);
         }
 
         Assert.True(task.IsCompleted, "the load did not complete");

@@ -102,25 +102,19 @@ public sealed class MachinesConfig
         }
     }
 
-    private async Task LoadProductionTimes()
-    {
-        _productionTimes.Clear();
-        var rows = await JsonConfigLoader.LoadRequiredConfig<ProductionTimeDefinition[]>(ProductionTimesFile, Folder);
-        foreach (var row in rows)
-        {
-            var id = RequireId(row.Id, ProductionTimesFile);
-            if (!_productionTimes.TryAdd(id, row.ProductionTime)) throw Duplicate(ProductionTimesFile, "machine " + id);
-        }
-    }
+    private Task LoadProductionTimes() => LoadById<ProductionTimeDefinition, float>(ProductionTimesFile, _productionTimes, row => row.Id, row => row.ProductionTime);
 
-    private async Task LoadUnlockCosts()
+    private Task LoadUnlockCosts() => LoadById<MachineUnlockDefinition, BigDouble>(UnlockCostsFile, _unlockCosts, row => row.Id, row => row.UnlockCost);
+
+    private static async Task LoadById<TRow, TValue>(string file, Dictionary<string, TValue> table, Func<TRow, string?> id, Func<TRow, TValue> value)
+        where TRow : class
     {
-        _unlockCosts.Clear();
-        var rows = await JsonConfigLoader.LoadRequiredConfig<MachineUnlockDefinition[]>(UnlockCostsFile, Folder);
+        table.Clear();
+        var rows = await JsonConfigLoader.LoadRequiredConfig<TRow[]>(file, Folder);
         foreach (var row in rows)
         {
-            var id = RequireId(row.Id, UnlockCostsFile);
-            if (!_unlockCosts.TryAdd(id, row.UnlockCost)) throw Duplicate(UnlockCostsFile, "machine " + id);
+            var key = RequireId(id(row), file);
+            if (!table.TryAdd(key, value(row))) throw Duplicate(file, "machine " + key);
         }
     }
 
