@@ -17,11 +17,10 @@ public sealed class DiContainer : IDisposable
     private readonly List<Binding> _bindings = new();
     private readonly List<DiContainer> _children = new();
     private readonly HashSet<object> _sceneInstances = new(ReferenceEqualityComparer.Instance);
-    private readonly DiContainer _project;
 
-    // Project only: plans are shared by the whole tree of contexts; the stack of bindings being made reports cycles.
-    private readonly Dictionary<Type, InjectionPlan> _plans = new();
-    private readonly List<Binding> _making = new();
+    // Shared by the whole tree of contexts: the reflection plans, and the bindings being made (to report cycles).
+    private readonly Dictionary<Type, InjectionPlan> _plans;
+    private readonly List<Binding> _making;
 
     private ILifetimeScope? _scope;
     private bool _initialized;
@@ -31,7 +30,8 @@ public sealed class DiContainer : IDisposable
     {
         Runtime = runtime;
         Name = name;
-        _project = this;
+        _plans = new();
+        _making = new();
         BindInstance(runtime);
         BindInstance(this);
     }
@@ -41,7 +41,8 @@ public sealed class DiContainer : IDisposable
         Parent = parent;
         Runtime = parent.Runtime;
         Name = name;
-        _project = parent._project;
+        _plans = parent._plans;
+        _making = parent._making;
         BindInstance(this);
     }
 
@@ -243,9 +244,9 @@ public sealed class DiContainer : IDisposable
     {
         if (binding is not null)
         {
-            var index = _project._making.IndexOf(binding);
+            var index = _making.IndexOf(binding);
             if (index >= 0) throw new InjectionException($"Circular dependency: {Cycle(index, binding)}.");
-            _project._making.Add(binding);
+            _making.Add(binding);
         }
         try
         {
@@ -257,7 +258,7 @@ public sealed class DiContainer : IDisposable
         }
         finally
         {
-            if (binding is not null) _project._making.RemoveAt(_project._making.Count - 1);
+            if (binding is not null) _making.RemoveAt(_making.Count - 1);
         }
     }
 
@@ -321,17 +322,16 @@ public sealed class DiContainer : IDisposable
 
     private string Cycle(int from, Binding again)
     {
-        var names = _project._making.Skip(from).Select(static b => TypeNames.Of(b.Type)).Append(TypeNames.Of(again.Type));
+        var names = _making.Skip(from).Select(static b => TypeNames.Of(b.Type)).Append(TypeNames.Of(again.Type));
         return string.Join(" -> ", names);
     }
 
     private InjectionPlan Plan(Type type)
     {
-        var plans = _project._plans;
-        if (!plans.TryGetValue(type, out var plan))
+        if (!_plans.TryGetValue(type, out var plan))
         {
             plan = InjectionPlan.For(type);
-            plans.Add(type, plan);
+            _plans.Add(type, plan);
         }
         return plan;
     }

@@ -4,7 +4,8 @@ namespace Platform.Injection;
 
 /// <summary>
 /// What injecting one type takes, found once by reflection: the constructor the container calls (the one with
-/// the most parameters) and the members it fills afterwards, fields and properties before methods, base class first.
+/// the most parameters) and the members it fills afterwards: fields and properties, then methods, each base
+/// class first and in declaration order.
 /// </summary>
 internal sealed class InjectionPlan
 {
@@ -32,16 +33,16 @@ internal sealed class InjectionPlan
         var methods = new List<InjectionMember>();
         foreach (var declaring in hierarchy)
         {
-            foreach (var field in declaring.GetFields(Declared))
+            foreach (var field in declaring.GetFields(Declared).OrderBy(static m => m.MetadataToken))
             {
                 if (field.IsDefined(typeof(InjectAttribute))) values.Add(InjectionMember.Field(field));
             }
-            foreach (var property in declaring.GetProperties(Declared))
+            foreach (var property in declaring.GetProperties(Declared).OrderBy(static m => m.MetadataToken))
             {
                 if (property.IsDefined(typeof(InjectAttribute))) values.Add(InjectionMember.Property(property));
             }
             var construct = 0;
-            foreach (var method in declaring.GetMethods(Declared))
+            foreach (var method in declaring.GetMethods(Declared).OrderBy(static m => m.MetadataToken))
             {
                 var byName = method.Name == "Construct";
                 if (!byName && !method.IsDefined(typeof(InjectAttribute))) continue;
