@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Reflection;
-using Platform.Tasks;
+using Driftholm.Platform.Tasks;
 
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>
 /// One engine instance: scenes, the frame loop, time, tasks, log and random. No state is static, so

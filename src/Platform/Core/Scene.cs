@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>A named set of root objects, loaded and unloaded as one.</summary>
 public sealed class Scene

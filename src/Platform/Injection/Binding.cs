@@ -1,7 +1,7 @@
 using Autofac;
 using Autofac.Builder;
 
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>One binding of a context: the class, the services it is handed out as, and what it made.</summary>
 internal sealed class Binding

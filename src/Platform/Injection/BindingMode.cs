@@ -1,4 +1,4 @@
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 internal enum BindingMode
 {

@@ -4,7 +4,7 @@ using System.Runtime.ExceptionServices;
 using Autofac;
 using Autofac.Core;
 
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>
 /// An injection context: the project context, or a child (one per scene) that sees every binding of its

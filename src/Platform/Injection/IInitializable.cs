@@ -1,4 +1,4 @@
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>Initialise hook: called once by the context that created the service, in binding order, before the first frame.</summary>
 public interface IInitializable

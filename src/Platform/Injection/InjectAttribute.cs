@@ -1,4 +1,4 @@
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>Marks a field, property or method that the container fills when it injects an object.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Method, Inherited = true)]

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>One injected member of a type: an [Inject] field or property, or an injection method.</summary>
 internal sealed class InjectionMember

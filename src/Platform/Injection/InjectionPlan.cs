@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>
 /// What injecting one type takes, found once by reflection: the constructor the container calls (the one with

@@ -1,4 +1,4 @@
-namespace Platform.Injection;
+namespace Driftholm.Platform.Injection;
 
 /// <summary>Type names as a programmer writes them, for error messages.</summary>
 internal static class TypeNames

@@ -1,4 +1,4 @@
-namespace Platform.Resources;
+namespace Driftholm.Platform.Resources;
 
 /// <summary>Resources from the content folder shipped next to the executable; text files load as <see cref="TextAsset"/>.</summary>
 public sealed class ContentResourceStore : IResourceStore

@@ -1,4 +1,4 @@
-namespace Platform.Signals;
+namespace Driftholm.Platform.Signals;
 
 /// <summary>
 /// Typed messages between objects that do not hold each other. A fire is synchronous and reaches the

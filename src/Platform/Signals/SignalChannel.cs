@@ -1,4 +1,4 @@
-namespace Platform.Signals;
+namespace Driftholm.Platform.Signals;
 
 /// <summary>
 /// The subscribers of one signal type. The array is replaced, never changed, on subscribe and unsubscribe,

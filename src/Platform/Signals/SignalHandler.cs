@@ -1,4 +1,4 @@
-namespace Platform.Signals;
+namespace Driftholm.Platform.Signals;
 
 /// <summary>One subscription: a callback with or without the signal, flagged when removed so a fire in progress skips it.</summary>
 internal sealed class SignalHandler<T>

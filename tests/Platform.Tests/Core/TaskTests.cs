@@ -1,7 +1,7 @@
-using Platform;
-using Platform.Tasks;
+using Driftholm.Platform;
+using Driftholm.Platform.Tasks;
 
-namespace Platform.Tests.Core;
+namespace Driftholm.Platform.Tests.Core;
 
 public class TaskTests
 {

@@ -1,6 +1,6 @@
-using Platform.Injection;
+using Driftholm.Platform.Injection;
 
-namespace Platform.Tests.Injection;
+namespace Driftholm.Platform.Tests.Injection;
 
 public sealed class ContextTests
 {

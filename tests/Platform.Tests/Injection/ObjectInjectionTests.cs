@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.Injection;
+using Driftholm.Platform.Injection;
 
-namespace Platform.Tests.Injection;
+namespace Driftholm.Platform.Tests.Injection;
 
 public sealed class ObjectInjectionTests
 {

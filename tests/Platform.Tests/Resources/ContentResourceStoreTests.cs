@@ -1,7 +1,7 @@
-using Platform;
-using Platform.Resources;
+using Driftholm.Platform;
+using Driftholm.Platform.Resources;
 
-namespace Platform.Tests.Resources;
+namespace Driftholm.Platform.Tests.Resources;
 
 public sealed class ContentResourceStoreTests : IDisposable
 {

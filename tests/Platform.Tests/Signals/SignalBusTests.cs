@@ -1,6 +1,6 @@
-using Platform.Signals;
+using Driftholm.Platform.Signals;
 
-namespace Platform.Tests.Signals;
+namespace Driftholm.Platform.Tests.Signals;
 
 public sealed class SignalBusTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Injection;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
 
 namespace Core.Managers.Pooling;
 

@@ -8,8 +8,8 @@ using OrvaneFramework.Signals.Gameplay;
 using OrvaneFramework.Signals.Gameplay.Features;
 using OrvaneFramework.Signals.Gameplay.Machines;
 using OrvaneFramework.Signals.Navigation;
-using Platform.Injection;
-using Platform.Signals;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Signals;
 
 namespace OrvaneFramework.Installers.Global;
 

@@ -27,7 +27,7 @@ public abstract class StateManager<T> : IStateManager<T> where T : struct, Enum
 
     public State<T>[] States { get; private set; } = [];
 
-    private Platform.Log? Logger => _stateMachineUpdater.GameObject?.Runtime.Log;
+    private Driftholm.Platform.Log? Logger => _stateMachineUpdater.GameObject?.Runtime.Log;
 
     public void Initialize(State<T>[] statesArray, T initialState, bool switchState)
     {

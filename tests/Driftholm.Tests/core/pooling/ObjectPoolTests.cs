@@ -1,6 +1,6 @@
 using Core.Managers.Pooling;
-using Platform;
-using Platform.Injection;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
 
 namespace Driftholm.Tests.Core.Pooling;
 
@@ -13,12 +13,13 @@ public class ObjectPoolTests
         var pool = new ObjectPool<string>(() => $"item{made++}", 5);
 
         Assert.Equal("item1", pool.GetItem());
-        Assert.Equal(["item2", "item3", "item4", "item0"], Enumerable.Range(0, 4).Select(_ => pool.GetItem()));
+        var next = Enumerable.Range(0, 4).Select(_ => pool.GetItem()).ToList();
+        Assert.Equal(["item2", "item3", "item4", "item0"], next);
         Assert.Equal("item5", pool.GetItem());
         Assert.Equal((6, 6), (pool.Count, pool.CountUsedItems));
 
-        pool.ReleaseItem("item2");
-        Assert.Equal("item2", pool.GetItem());
+        pool.ReleaseItem(next[0]);
+        Assert.Same(next[0], pool.GetItem());
     }
 
     [Fact]

@@ -9,9 +9,9 @@ using OrvaneFramework.Signals.Gameplay;
 using OrvaneFramework.Signals.Gameplay.Features;
 using OrvaneFramework.Signals.Gameplay.Machines;
 using OrvaneFramework.Signals.Navigation;
-using Platform;
-using Platform.Injection;
-using Platform.Signals;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Signals;
 
 namespace Driftholm.Tests.core.signals;
 
