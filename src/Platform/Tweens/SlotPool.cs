@@ -1,8 +1,8 @@
 namespace Platform.Tweens;
 
 /// <summary>
-/// Recycled slots of one kind. Slots are made ahead up to the capacity; when every slot is in use the capacity
-/// doubles with a warning, so running out never refuses a tween.
+/// Recycled slots of one kind. Slots are made ahead up to the capacity; renting past the capacity doubles it
+/// with a warning, so running out never refuses a tween. Lowering the capacity keeps the slots already made.
 /// </summary>
 internal sealed class SlotPool<T>
     where T : Timeline
@@ -34,9 +34,9 @@ internal sealed class SlotPool<T>
 
     internal T Rent()
     {
-        if (_freeCount == 0)
+        if (InUse >= Capacity)
         {
-            int grown = Math.Max(1, Math.Max(Capacity, _created) * 2);
+            int grown = Math.Max(1, Capacity * 2);
             _warn($"Tween engine: all {InUse} {_noun} of the pool are in use (capacity {Capacity}); "
                 + $"the capacity grows to {grown}. Raise it with SetCapacity if this is expected.");
             Capacity = grown;
