@@ -1,0 +1,6 @@
+namespace Core.StateMachine;
+
+public interface IPhysicsUpdateableState
+{
+    void OnPhysicsUpdate();
+}

@@ -1,0 +1,5 @@
+namespace Core.StateMachine;
+
+public interface IStateBase
+{
+}

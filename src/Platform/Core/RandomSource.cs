@@ -1,0 +1,29 @@
+namespace Platform;
+
+/// <summary>The engine's random generator: float ranges include both ends, integer ranges exclude the upper end.</summary>
+public sealed class RandomSource
+{
+    private const int FloatSteps = 1 << 24;
+    private Random _random;
+
+    public RandomSource(int? seed = null)
+    {
+        _random = seed is { } s ? new Random(s) : new Random();
+    }
+
+    public void Reseed(int seed) => _random = new Random(seed);
+
+    /// <summary>A uniform value in [0, 1], both ends included.</summary>
+    public float Value => _random.Next(FloatSteps + 1) / (float)FloatSteps;
+
+    public float Range(float minInclusive, float maxInclusive) => minInclusive + (maxInclusive - minInclusive) * Value;
+
+    public int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+
+    public System.Numerics.Vector2 InsideUnitCircle()
+    {
+        var angle = Range(0f, MathF.Tau);
+        var radius = MathF.Sqrt(Value);
+        return new System.Numerics.Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Platform;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message, object? context);
+}
