@@ -93,72 +93,44 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public Sequence SetUnscaled(bool unscaled = true)
     {
-        if (Live is { } slot)
-        {
-            slot.Unscaled = unscaled;
-        }
-
+        Live?.Unscaled = unscaled;
         return this;
     }
 
     public Sequence SetTarget(object? target)
     {
-        if (Live is { } slot)
-        {
-            slot.Target = target;
-        }
-
+        Live?.Target = target;
         return this;
     }
 
     public Sequence SetAutoKill(bool autoKill)
     {
-        if (Live is { } slot)
-        {
-            slot.AutoKill = autoKill;
-        }
-
+        Live?.AutoKill = autoKill;
         return this;
     }
 
     /// <summary>Runs on the sequence's first update after its delay, never inside the call that built it.</summary>
     public Sequence OnStart(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.StartCallback = callback;
-        }
-
+        Live?.StartCallback = callback;
         return this;
     }
 
     public Sequence OnUpdate(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.UpdateCallback = callback;
-        }
-
+        Live?.UpdateCallback = callback;
         return this;
     }
 
     public Sequence OnComplete(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.CompleteCallback = callback;
-        }
-
+        Live?.CompleteCallback = callback;
         return this;
     }
 
     public Sequence OnKill(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.KillCallback = callback;
-        }
-
+        Live?.KillCallback = callback;
         return this;
     }
 
@@ -171,21 +143,9 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>Stops the sequence and its tweens where they are, running no completion unless <paramref name="complete"/> is set.</summary>
     public void Kill(bool complete = false) => Live?.Kill(complete);
 
-    public void Pause()
-    {
-        if (Live is { } slot)
-        {
-            slot.Paused = true;
-        }
-    }
+    public void Pause() => Live?.Paused = true;
 
-    public void Play()
-    {
-        if (Live is { } slot)
-        {
-            slot.Paused = false;
-        }
-    }
+    public void Play() => Live?.Paused = false;
 
     /// <summary>Rewinds every step to its start value and plays again from the start of the delay.</summary>
     public void Restart() => Live?.Restart();

@@ -41,11 +41,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     public Tween SetEase(Ease ease)
     {
-        if (Live is { } slot)
-        {
-            slot.Ease = ease;
-        }
-
+        Live?.Ease = ease;
         return this;
     }
 
@@ -66,99 +62,63 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Runs on unscaled time: it keeps going while the time scale is 0.</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
-        if (Live is { } slot)
-        {
-            slot.Unscaled = unscaled;
-        }
-
+        Live?.Unscaled = unscaled;
         return this;
     }
 
     /// <summary>Reads the duration as units per second over the distance, measured when the tween starts.</summary>
     public Tween SetSpeedBased(bool speedBased = true)
     {
-        if (Live is { } slot)
-        {
-            slot.SpeedBased = speedBased;
-        }
-
+        Live?.SpeedBased = speedBased;
         return this;
     }
 
     /// <summary>Reads the end value as an offset from the start value (values and jumps).</summary>
     public Tween SetRelative(bool relative = true)
     {
-        if (Live is { } slot)
-        {
-            slot.Relative = relative;
-        }
-
+        Live?.Relative = relative;
         return this;
     }
 
     /// <summary>The object this tween animates, for <see cref="TweenEngine.Kill(object, bool)"/> and <see cref="TweenEngine.IsTweening"/>.</summary>
     public Tween SetTarget(object? target)
     {
-        if (Live is { } slot)
-        {
-            slot.Target = target;
-        }
-
+        Live?.Target = target;
         return this;
     }
 
     /// <summary>With false, a completed tween stays alive until killed, and can be restarted.</summary>
     public Tween SetAutoKill(bool autoKill)
     {
-        if (Live is { } slot)
-        {
-            slot.AutoKill = autoKill;
-        }
-
+        Live?.AutoKill = autoKill;
         return this;
     }
 
     /// <summary>Runs once the delay has passed, on the update that starts the movement (replaces an earlier one).</summary>
     public Tween OnStart(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.StartCallback = callback;
-        }
-
+        Live?.StartCallback = callback;
         return this;
     }
 
     /// <summary>Runs after every change of the value.</summary>
     public Tween OnUpdate(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.UpdateCallback = callback;
-        }
-
+        Live?.UpdateCallback = callback;
         return this;
     }
 
     /// <summary>Runs once when the tween reaches its end or is completed.</summary>
     public Tween OnComplete(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.CompleteCallback = callback;
-        }
-
+        Live?.CompleteCallback = callback;
         return this;
     }
 
     /// <summary>Runs when the tween goes away: killed, or recycled after completing.</summary>
     public Tween OnKill(Action callback)
     {
-        if (Live is { } slot)
-        {
-            slot.KillCallback = callback;
-        }
-
+        Live?.KillCallback = callback;
         return this;
     }
 
@@ -168,21 +128,9 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Stops the tween where it is and runs no completion, unless <paramref name="complete"/> is set.</summary>
     public void Kill(bool complete = false) => Root?.Kill(complete);
 
-    public void Pause()
-    {
-        if (Root is { } slot)
-        {
-            slot.Paused = true;
-        }
-    }
+    public void Pause() => Root?.Paused = true;
 
-    public void Play()
-    {
-        if (Root is { } slot)
-        {
-            slot.Paused = false;
-        }
-    }
+    public void Play() => Root?.Paused = false;
 
     /// <summary>Back to the start value and the start of the delay, playing; the start callback runs again.</summary>
     public void Restart() => Root?.Restart();
