@@ -15,7 +15,7 @@ public class TweenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _engine = new TweenEngine(_ => { }, _ => { }, new Random(42));
+        _engine = new TweenEngine(_ => { }, _ => { }, new RandomSource(42));
         _engine.SetCapacity(800, 125);
         var runtime = new Runtime(new Log());
         for (int i = 0; i < _values.Length; i++)

@@ -20,13 +20,13 @@ public sealed class TweenEngine
 
     /// <param name="warn">Receives the warning when a pool outgrows its capacity.</param>
     /// <param name="error">Receives exceptions thrown by callbacks, getters and setters.</param>
-    /// <param name="random">Draws shake offsets; a seeded one makes shakes repeatable.</param>
-    public TweenEngine(Action<string> warn, Action<Exception> error, Random? random = null)
+    /// <param name="random">Draws shake offsets, e.g. the runtime's generator; a seeded one makes shakes repeatable.</param>
+    public TweenEngine(Action<string> warn, Action<Exception> error, RandomSource? random = null)
     {
         ArgumentNullException.ThrowIfNull(warn);
         ArgumentNullException.ThrowIfNull(error);
         _error = error;
-        Random = random ?? new Random();
+        Random = random ?? new RandomSource();
         TweenPool = new SlotPool<TweenSlot>(() => new TweenSlot(this), "tweens", warn);
         SequencePool = new SlotPool<SequenceSlot>(() => new SequenceSlot(this), "sequences", warn);
         SetCapacity(DefaultTweenCapacity, DefaultSequenceCapacity);
@@ -37,7 +37,7 @@ public sealed class TweenEngine
 
     public int ActiveSequences => SequencePool.InUse;
 
-    internal Random Random { get; }
+    internal RandomSource Random { get; }
 
     internal SlotPool<TweenSlot> TweenPool { get; }
 

@@ -72,15 +72,15 @@ internal sealed class TweenSlot : Timeline
             _shake = new Vector3[_shakePoints];
         }
 
-        Random random = Engine.Random;
-        float angle = random.NextSingle() * 360f;
+        RandomSource random = Engine.Random;
+        float angle = random.Range(0f, 360f);
         _shake[0] = Vector3.Zero;
         for (int i = 1; i < segments; i++)
         {
             float size = fadeOut ? strength * (1f - (float)i / segments) : strength;
             float radians = angle * MathF.PI / 180f;
             _shake[i] = new Vector3(MathF.Cos(radians) * size, MathF.Sin(radians) * size, 0f);
-            angle += 180f + (random.NextSingle() * 2f - 1f) * randomness;
+            angle += 180f + random.Range(-randomness, randomness);
         }
 
         _shake[segments] = Vector3.Zero;

@@ -5,7 +5,7 @@ namespace Platform.Tests.Tweens;
 /// <summary>An engine with its warnings and errors captured, stepped by whole frames.</summary>
 internal sealed class TweenRig
 {
-    public TweenRig(int seed = 1) => Engine = new TweenEngine(Warnings.Add, Errors.Add, new Random(seed));
+    public TweenRig(int seed = 1) => Engine = new TweenEngine(Warnings.Add, Errors.Add, new RandomSource(seed));
 
     public TweenEngine Engine { get; }
 
