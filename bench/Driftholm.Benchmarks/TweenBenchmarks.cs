@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Platform;
-using Platform.Tweens;
+using Driftholm.Platform;
+using Driftholm.Platform.Tweens;
 
 namespace Driftholm.Benchmarks;
 

@@ -24,7 +24,7 @@ public sealed class Scene
 
     internal void AddRoot(GameObject gameObject)
     {
-        if (!_roots.Contains(gameObject)) _roots.Add(gameObject);
+        _roots.Add(gameObject);
     }
 
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// A Catmull-Rom curve through a start point and waypoints, walked at constant speed: each segment is

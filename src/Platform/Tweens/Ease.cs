@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>Easing curves applied to a tween's progress.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>The easing curves as pure functions of progress.</summary>
 public static class EaseFunctions

@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>How a looping tween or sequence plays its next loop.</summary>
 public enum LoopType

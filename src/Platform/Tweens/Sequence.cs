@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// A handle to a pooled sequence: tweens and callbacks placed on one timeline and driven by it. Build it

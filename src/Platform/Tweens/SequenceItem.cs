@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>One step of a sequence: a tween or a callback placed at a time.</summary>
 internal struct SequenceItem

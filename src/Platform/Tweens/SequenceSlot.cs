@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// The pooled state of one sequence: its steps sorted by start time, and the loop being played. The steps are

@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// Recycled slots of one kind. Slots are made ahead up to the capacity; renting past the capacity doubles it

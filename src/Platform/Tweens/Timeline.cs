@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// Pooled state shared by tweens and sequences: timing, callbacks and life cycle. Handles compare

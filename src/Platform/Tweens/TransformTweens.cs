@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// Tweens of a transform's placement. Each has the transform as its target, so <see cref="TweenEngine.Kill(object, bool)"/>

@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// A handle to a pooled tween. It stays safe after the tween ended: once the slot is recycled the handle is

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>
 /// Runs the tweens and sequences of one runtime. The runtime calls <see cref="Update"/> once per frame; every

@@ -1,4 +1,4 @@
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>What a tween writes, and how it computes the value from its progress.</summary>
 internal enum TweenKind

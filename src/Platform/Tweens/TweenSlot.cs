@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Tweens;
+namespace Driftholm.Platform.Tweens;
 
 /// <summary>The pooled state of one tween. Every value kind is held as a Vector4 so one slot type serves them all.</summary>
 internal sealed class TweenSlot : Timeline

@@ -1,6 +1,6 @@
-using Platform.Tweens;
+using Driftholm.Platform.Tweens;
 
-namespace Platform.Tests.Tweens;
+namespace Driftholm.Platform.Tests.Tweens;
 
 public class EaseFunctionsTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.Tweens;
+using Driftholm.Platform.Tweens;
 
-namespace Platform.Tests.Tweens;
+namespace Driftholm.Platform.Tests.Tweens;
 
 public class TweenAllocationTests
 {

@@ -1,6 +1,6 @@
-using Platform.Tweens;
+using Driftholm.Platform.Tweens;
 
-namespace Platform.Tests.Tweens;
+namespace Driftholm.Platform.Tests.Tweens;
 
 /// <summary>Pooling, stale handles, targets and callbacks that change the engine while it runs.</summary>
 public class TweenLifecycleTests

@@ -1,6 +1,6 @@
-using Platform.Tweens;
+using Driftholm.Platform.Tweens;
 
-namespace Platform.Tests.Tweens;
+namespace Driftholm.Platform.Tests.Tweens;
 
 /// <summary>An engine with its warnings and errors captured, stepped by whole frames.</summary>
 internal sealed class TweenRig
