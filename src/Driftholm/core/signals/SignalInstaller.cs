@@ -7,6 +7,8 @@ using OrvaneFramework.Managers.Gameplay;
 using OrvaneFramework.Signals.Gameplay;
 using OrvaneFramework.Signals.Gameplay.Features;
 using OrvaneFramework.Signals.Gameplay.Machines;
+using OrvaneFramework.Signals.Gameplay.Resources;
+using OrvaneFramework.Signals.Gameplay.Tips;
 using OrvaneFramework.Signals.Navigation;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Signals;
@@ -50,10 +52,14 @@ public static class SignalInstaller
         signalBus.DeclareSignal<PauseGameplaySignal>();
         // PlatformUnlockedSignal joins here, with the platforms.
         signalBus.DeclareSignal<QuestsEnabledSignal>();
-        // ReleaseSlotByCustomerSignal, ResourceCollectedSignal, ResourcePaidSignal and ResourceSoldSignal join here, with the queues, customers and resources.
+        // ReleaseSlotByCustomerSignal joins here, with the queues and customers.
+        signalBus.DeclareSignal<ResourceCollectedSignal>();
+        signalBus.DeclareSignal<ResourcePaidSignal>();
+        // ResourceSoldSignal joins here, with the items.
         signalBus.DeclareSignal<SaveGameSignal>();
         // SetJoystickModeSignal joins here, with the joystick.
         signalBus.DeclareSignal<SoundEffectsVolumeChangedSignal>();
-        // TipCollectedSignal and UnlockGlobalBonusSignal join here, with the tips and global upgrades.
+        signalBus.DeclareSignal<TipCollectedSignal>();
+        // UnlockGlobalBonusSignal joins here, with the global upgrades.
     }
 }

@@ -1,3 +1,5 @@
+using OrvaneFramework.Signals.Gameplay.Resources;
+using OrvaneFramework.Signals.Gameplay.Tips;
 using Core.Signals;
 using Core.Signals.Gameplay;
 using Core.Signals.Lifecycle;
@@ -27,6 +29,7 @@ public sealed class SignalInstallerTests
         typeof(LoadWelcomeScreenSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
         typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(PauseGameplaySignal),
         typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SoundEffectsVolumeChangedSignal),
+        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(TipCollectedSignal),
     ];
 
     private static readonly Type[] NotDeclared = [typeof(TutorialStepFinishedSignal)];
