@@ -39,16 +39,19 @@ public class GameClockManager : Component
         LastTimestamp = GetUnixTimeStamp();
         OnTick?.Invoke(LastTimestamp);
         // After a long pause this fires once, not once per missed second.
-        if (LastTimestamp >= _nextOneSecondTick)
+        if (IsDue(_nextOneSecondTick))
         {
             OnTickEverySecond?.Invoke(LastTimestamp);
             _nextOneSecondTick = LastTimestamp + OneSecondInterval;
         }
         OnUpdate?.Invoke(LastTimestamp);
-        if (LastTimestamp >= _nextOneSecondUpdate)
+        if (IsDue(_nextOneSecondUpdate))
         {
             OnUpdateEverySecond?.Invoke(LastTimestamp);
             _nextOneSecondUpdate = LastTimestamp + OneSecondInterval;
         }
     }
+
+    // A device clock set back would otherwise hold the once-a-second events until it caught up again.
+    private bool IsDue(long next) => LastTimestamp >= next || LastTimestamp < next - OneSecondInterval;
 }
