@@ -62,28 +62,9 @@ public sealed class MemoryFileSystem : IFileSystem
         Store(full, content);
     }
 
-    public void Copy(string source, string destination, bool overwrite)
-    {
-        var from = Normalize(source);
-        var to = Normalize(destination);
-        Check(FileOperation.Copy, from);
-        var content = Existing(from);
-        RequireParent(to);
-        if (!overwrite && _files.ContainsKey(to)) throw new IOException($"The file '{to}' already exists.");
-        Store(to, content);
-    }
+    public void Copy(string source, string destination, bool overwrite) => Transfer(FileOperation.Copy, source, destination, overwrite);
 
-    public void Move(string source, string destination, bool overwrite)
-    {
-        var from = Normalize(source);
-        var to = Normalize(destination);
-        Check(FileOperation.Rename, from);
-        var content = Existing(from);
-        RequireParent(to);
-        if (!overwrite && _files.ContainsKey(to)) throw new IOException($"The file '{to}' already exists.");
-        _files.Remove(from);
-        _files[to] = content;
-    }
+    public void Move(string source, string destination, bool overwrite) => Transfer(FileOperation.Rename, source, destination, overwrite);
 
     public void Replace(string source, string destination, string backup)
     {
@@ -105,6 +86,23 @@ public sealed class MemoryFileSystem : IFileSystem
         Check(FileOperation.Delete, full);
         RequireParent(full);
         _files.Remove(full);
+    }
+
+    private void Transfer(FileOperation operation, string source, string destination, bool overwrite)
+    {
+        var from = Normalize(source);
+        var to = Normalize(destination);
+        Check(operation, from);
+        var content = Existing(from);
+        RequireParent(to);
+        if (!overwrite && _files.ContainsKey(to)) throw new IOException($"The file '{to}' already exists.");
+        if (operation == FileOperation.Copy)
+        {
+            Store(to, content);
+            return;
+        }
+        _files.Remove(from);
+        _files[to] = content;
     }
 
     private static string Normalize(string path) => Path.GetFullPath(path);

@@ -40,36 +40,22 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("write fails half way", StorageFailure.IoError)]
-    [InlineData("disk full", StorageFailure.DiskFull)]
-    [InlineData("rename denied", StorageFailure.AccessDenied)]
-    [InlineData("folder gone", StorageFailure.MissingDirectory)]
-    public void A_failed_write_leaves_the_old_file_and_backup_and_no_temporary_file(string failure, StorageFailure expected)
+    [InlineData(FileOperation.Write, StorageFailure.IoError, 3)]
+    [InlineData(FileOperation.Write, StorageFailure.DiskFull, 5)]
+    [InlineData(FileOperation.Write, StorageFailure.MissingDirectory, 0)]
+    [InlineData(FileOperation.Rename, StorageFailure.AccessDenied, 0)]
+    public void A_failed_write_leaves_the_old_file_and_backup_and_no_temporary_file(FileOperation operation, StorageFailure failure, long afterBytes)
     {
         var files = new MemoryFileSystem();
         files.CreateDirectory("/data");
         const string path = "/data/state.bin";
         AtomicFile.Write(files, path, "old"u8);
         AtomicFile.Write(files, path, "good"u8);
-        switch (failure)
-        {
-            case "write fails half way":
-                files.Fail(FileOperation.Write, StorageFailure.IoError, afterBytes: 3);
-                break;
-            case "disk full":
-                files.FreeBytes = 5;
-                break;
-            case "rename denied":
-                files.Fail(FileOperation.Rename, StorageFailure.AccessDenied);
-                break;
-            case "folder gone":
-                files.Fail(FileOperation.Write, StorageFailure.MissingDirectory);
-                break;
-        }
+        files.Fail(operation, failure, afterBytes: afterBytes);
 
         var exception = Assert.ThrowsAny<Exception>(() => AtomicFile.Write(files, path, "a much longer new save"u8));
 
-        Assert.Equal(expected, StorageErrors.Classify(exception));
+        Assert.Equal(failure, StorageErrors.Classify(exception));
         Assert.Equal("good", Text(files, path));
         Assert.Equal("old", Text(files, path + ".bak"));
         Assert.False(files.FileExists(path + AtomicFile.TemporarySuffix));

@@ -151,31 +151,17 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("write fails half way")]
-    [InlineData("disk full")]
-    [InlineData("rename denied")]
-    [InlineData("folder gone")]
-    public void A_failed_save_leaves_the_last_good_save_in_place(string failure)
+    [InlineData(FileOperation.Write, StorageFailure.IoError, 20)]
+    [InlineData(FileOperation.Write, StorageFailure.DiskFull, 20)]
+    [InlineData(FileOperation.Write, StorageFailure.MissingDirectory, 0)]
+    [InlineData(FileOperation.Rename, StorageFailure.AccessDenied, 0)]
+    public void A_failed_save_leaves_the_last_good_save_in_place(FileOperation operation, StorageFailure failure, long afterBytes)
     {
         _files.Put(SavePath, SaveFiles.Good(42));
         _rig.Start();
         var good = _files.ReadAllBytes(SavePath);
         _storage.Coins = 43;
-        switch (failure)
-        {
-            case "write fails half way":
-                _files.Fail(FileOperation.Write, StorageFailure.IoError, afterBytes: 20);
-                break;
-            case "disk full":
-                _files.FreeBytes = 20;
-                break;
-            case "rename denied":
-                _files.Fail(FileOperation.Rename, StorageFailure.AccessDenied);
-                break;
-            case "folder gone":
-                _files.Fail(FileOperation.Write, StorageFailure.MissingDirectory);
-                break;
-        }
+        _files.Fail(operation, failure, afterBytes: afterBytes);
 
         _rig.Runtime.NotifyFocus(false);
 
@@ -185,7 +171,6 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal([SavePath], _files.Files);
 
         _files.ClearFaults();
-        _files.FreeBytes = null;
         _rig.Runtime.NotifyFocus(false);
 
         Assert.Equal(43, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
