@@ -76,6 +76,9 @@ public sealed class Bitmap
     public void FillEllipse(float centreX, float centreY, float radiusX, float radiusY, Paint paint, float softness = 1f) =>
         Fill(new Ellipse(centreX, centreY, radiusX, radiusY), paint, softness);
 
+    public void StrokeEllipse(float centreX, float centreY, float radiusX, float radiusY, float thickness, Paint paint, float softness = 1f) =>
+        Fill(new Outline<Ellipse>(new Ellipse(centreX, centreY, radiusX, radiusY), thickness), paint, softness);
+
     /// <summary>A thick line with round ends.</summary>
     public void DrawLine(float x0, float y0, float x1, float y1, float thickness, Paint paint, float softness = 1f) =>
         Fill(new Capsule(new Vector2(x0, y0), new Vector2(x1, y1), thickness * 0.5f), paint, softness);
