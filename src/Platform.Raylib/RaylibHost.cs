@@ -16,7 +16,7 @@ public sealed class RaylibHost : IDisposable
     private bool _quitRequested;
     private bool _disposed;
 
-    private RaylibHost(Runtime runtime, RaylibRenderer renderer, Input input, AudioDevice audio)
+    private RaylibHost(Runtime runtime, RaylibRenderer renderer, InputState input, AudioDevice audio)
     {
         Runtime = runtime;
         Renderer = renderer;
@@ -31,7 +31,7 @@ public sealed class RaylibHost : IDisposable
 
     public FontFace Font => Renderer.Font;
 
-    public Input Input { get; }
+    public InputState Input { get; }
 
     public AudioDevice Audio { get; }
 
@@ -58,7 +58,7 @@ public sealed class RaylibHost : IDisposable
         var renderer = new RaylibRenderer(art, font, runtime.Log);
         var audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
         audio.Attach(runtime);
-        var input = new Input(runtime, new RaylibInputSource());
+        var input = new InputState(runtime, new RaylibInputSource());
         return new RaylibHost(runtime, renderer, input, audio);
     }
 
