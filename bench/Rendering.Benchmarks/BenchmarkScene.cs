@@ -1,6 +1,6 @@
 using System.Numerics;
-using Platform;
-using Platform.Drawing;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
 
 namespace Rendering.Benchmarks;
 

@@ -4,9 +4,9 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
-using Platform;
-using Platform.Drawing;
-using Platform.Raylib;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Raylib;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

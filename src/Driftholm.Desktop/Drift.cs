@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform;
+using Driftholm.Platform;
 
 namespace Driftholm.Desktop;
 

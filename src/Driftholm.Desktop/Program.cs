@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
-using Platform;
-using Platform.Drawing;
-using Platform.Raylib;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Raylib;
 
 namespace Driftholm.Desktop;
 

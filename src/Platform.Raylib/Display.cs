@@ -1,4 +1,4 @@
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>Whether a window can be opened at all; Raylib crashes inside window creation when there is no display.</summary>
 public static class Display

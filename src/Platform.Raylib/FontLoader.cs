@@ -1,9 +1,9 @@
 using System.Text;
-using Platform.Drawing;
+using Driftholm.Platform.Drawing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>
 /// Rasterises a TrueType font at a few sizes into the art library, so glyphs share the atlas with the sprites.

@@ -1,8 +1,8 @@
-using Platform.Devices;
+using Driftholm.Platform.Devices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>Plays clips through Raylib's audio device; each source has its own voice over the clip's shared samples.</summary>
 public sealed unsafe class RaylibAudioDevice : AudioDevice

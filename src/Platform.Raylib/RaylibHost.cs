@@ -1,9 +1,9 @@
-using Platform.Devices;
-using Platform.Drawing;
+using Driftholm.Platform.Devices;
+using Driftholm.Platform.Drawing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>
 /// The desktop window around a runtime: opens it with its renderer, font, input and audio, and runs the frame loop

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Platform.Devices;
+using Driftholm.Platform.Devices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>The mouse and keyboard of the window; the left button is the primary contact.</summary>
 public sealed class RaylibInputSource : IInputSource

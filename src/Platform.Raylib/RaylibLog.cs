@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>
 /// Sends Raylib's own warnings and errors to the game's log. Raylib is one library per process with one log

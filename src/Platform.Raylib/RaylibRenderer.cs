@@ -1,10 +1,10 @@
 using System.Numerics;
-using Platform.Drawing;
+using Driftholm.Platform.Drawing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>
 /// Draws the render queue into the window. Every picture, glyph and shape comes from one atlas texture (shapes use
@@ -90,13 +90,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _texture = default;
     }
 
-    internal static RlColor Premultiplied(Platform.Color color)
+    internal static RlColor Premultiplied(Color color)
     {
         var a = Math.Clamp(color.A, 0f, 1f);
         return new RlColor(ToByte(color.R * a), ToByte(color.G * a), ToByte(color.B * a), ToByte(a));
     }
 
-    private static RlColor Opaque(Platform.Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
+    private static RlColor Opaque(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 

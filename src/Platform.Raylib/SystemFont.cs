@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>Finds a TrueType sans-serif font on this machine: fontconfig first, then the usual font folders.</summary>
 public static class SystemFont

@@ -1,4 +1,4 @@
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;
 
 /// <summary>How the game window opens: a resizable portrait window by default.</summary>
 public sealed record WindowOptions

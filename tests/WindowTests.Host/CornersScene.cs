@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
-using Platform.Drawing;
-using Platform.Raylib;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Raylib;
 
 namespace WindowTests.Host;
 

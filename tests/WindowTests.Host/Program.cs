@@ -1,6 +1,6 @@
-using Platform;
-using Platform.Drawing;
-using Platform.Raylib;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Raylib;
 
 namespace WindowTests.Host;
 

@@ -1,4 +1,4 @@
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>A sound made of mono samples from -1 to 1 (synthesized in code); its length follows from the sample count and rate.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>
 /// Where sounds go. The device keeps every source's timing (advanced in real time, not game time) and asks the

@@ -1,4 +1,4 @@
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>
 /// Plays one clip at a time on its device. Timing is kept here in real time, the same on every device, so a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>
 /// A pointer and keyboard as the platform sees them. Positions are screen pixels with the origin at the bottom

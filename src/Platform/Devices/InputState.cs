@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>
 /// The input of one runtime, read from its source at the start of every frame. The primary button stands in for

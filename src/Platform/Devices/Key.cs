@@ -1,4 +1,4 @@
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>Keyboard keys, numbered as desktop windowing libraries number them.</summary>
 public enum Key

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>Windows count pixels from the top left with y down; the platform counts from the bottom left with y up.</summary>
 public static class ScreenCoordinates

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>
 /// Input for tests: set the pointer and keys between frames; presses and releases count for the next frame, even

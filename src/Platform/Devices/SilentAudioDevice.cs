@@ -1,4 +1,4 @@
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>Used when no sound can be played: clips still start, run for their length and end on time, unheard.</summary>
 public sealed class SilentAudioDevice : AudioDevice

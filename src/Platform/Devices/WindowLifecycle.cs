@@ -1,4 +1,4 @@
-namespace Platform.Devices;
+namespace Driftholm.Platform.Devices;
 
 /// <summary>
 /// Turns the window's state, read once a frame, into the runtime's notices: focus changes into focus notices,

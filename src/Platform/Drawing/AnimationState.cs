@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// The tracks of a skeleton animation. Track 0 carries the body animation; a higher track, while it plays a clip,

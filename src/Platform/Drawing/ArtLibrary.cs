@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// The pictures painted in code at start-up, by name. The backend packs all of them into one texture atlas, so that

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>One painted picture of the art library; <see cref="Id"/> is what draw commands refer to.</summary>
 public readonly record struct ArtRegion(int Id, string? Name, Bitmap Bitmap)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// Pixels painted in code at start-up, later packed into the texture atlas. Coordinates are pixels with the origin

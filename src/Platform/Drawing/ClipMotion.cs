@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>The procedural movement a clip gives a skeleton's parts, so that characters look alive without keyframes.</summary>
 public enum ClipMotion

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>What a drawable needs to submit itself for one camera: the queue, the art, the font and the camera's mapping to pixels.</summary>
 public sealed class DrawContext

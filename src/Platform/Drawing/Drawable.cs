@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>A component that draws in the world, ordered by <see cref="SortingOrder"/>, then far to near by its z.</summary>
 public abstract class Drawable : Component

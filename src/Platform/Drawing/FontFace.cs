@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>One typeface at a few pixel sizes; text picks the nearest size at or above what it needs, so glyphs only shrink.</summary>
 public sealed class FontFace

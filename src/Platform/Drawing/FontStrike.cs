@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>A font rasterised at one pixel size: its glyphs by code point, and a fallback for those it lacks.</summary>
 public sealed class FontStrike

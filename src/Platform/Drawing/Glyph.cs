@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// One character of a font strike, in pixels of that strike: the picture's offset from the line's top left (y down),

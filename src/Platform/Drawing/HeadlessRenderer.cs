@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>Draws nothing: tests and servers run the drawing model against it and read the queue.</summary>
 public sealed class HeadlessRenderer : IRenderer

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>A drawing backend: it owns the target, the pictures' texture and the font, and draws what a frame collected.</summary>
 public interface IRenderer

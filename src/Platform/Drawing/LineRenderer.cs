@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>A straight line between two points, in world space or in the object's own space.</summary>
 public sealed class LineRenderer : Drawable

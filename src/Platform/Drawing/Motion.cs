@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>The procedural poses of the clip motions, as functions of the phase (0..1) of a cycle.</summary>
 internal static class Motion

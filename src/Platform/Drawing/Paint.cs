@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>What a painted shape is filled with: one colour, or a linear or radial gradient between two.</summary>
 public readonly struct Paint

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>How far a part is moved from its rest place, turned (degrees) and scaled, for one frame.</summary>
 internal readonly record struct PartPose(Vector2 Offset, float Rotation, Vector2 Scale)

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>What a part of a skin is, which decides how the clips' motions move it.</summary>
 public enum PartRole

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>A rectangle of whole pixels, origin at the top left.</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// One textured rectangle in screen pixels (origin bottom left, y up): <see cref="Position"/> is the point it turns

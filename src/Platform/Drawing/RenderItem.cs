@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>What one drawable submitted: its sort keys and its run of quads in the queue.</summary>
 public struct RenderItem

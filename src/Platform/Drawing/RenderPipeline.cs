@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// Draws a runtime's scenes at the end of each frame: finds the enabled cameras and drawables of the active

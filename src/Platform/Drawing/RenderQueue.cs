@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// What one frame draws, collected by the drawing model and consumed by the backend: views, each with items sorted

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>One pass of the frame (a camera, or an overlay): an optional clear, then its items in order.</summary>
 public struct RenderView

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>The posed figure of a skeleton animation: which skin it wears, its tint and the way it faces.</summary>
 public sealed class Skeleton

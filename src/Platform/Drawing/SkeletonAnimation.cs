@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// An animated character: a skeleton wearing a skin of sprites, posed each frame by the clips on its animation

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>A look of a skeleton: its parts, drawn in list order from back to front.</summary>
 public sealed class Skin

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// One picture of a skin: its role, its sprite (whose pivot is the joint it turns about), where that joint sits

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// A picture to draw: a name, a size in world units and a pivot (0..1 from the bottom left; the centre by default).

@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>Draws a sprite at its object, tinted by <see cref="Color"/>, optionally mirrored about the sprite's pivot.</summary>
 public sealed class SpriteRenderer : Drawable

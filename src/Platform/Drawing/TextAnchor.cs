@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>Which point of a text block sits at the text's position; also how its lines align.</summary>
 public enum TextAnchor

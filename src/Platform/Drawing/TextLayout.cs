@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// Lays text out in screen pixels (y up) from a font's glyph metrics, line by line ('\n' breaks), and turns it into

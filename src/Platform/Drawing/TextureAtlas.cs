@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>
 /// All pictures of an art library packed into one bitmap, rows of pictures sorted by height. Each picture is

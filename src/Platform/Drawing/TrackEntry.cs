@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>One animation playing on a track of an animation state; an entry without a clip is an empty animation.</summary>
 public sealed class TrackEntry

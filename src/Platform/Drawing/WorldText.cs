@@ -1,4 +1,4 @@
-namespace Platform.Drawing;
+namespace Driftholm.Platform.Drawing;
 
 /// <summary>Text in the world at its object: <see cref="FontSize"/> is the height of a line in world units.</summary>
 public sealed class WorldText : Drawable

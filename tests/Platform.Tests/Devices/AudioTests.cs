@@ -1,6 +1,6 @@
-using Platform.Devices;
+using Driftholm.Platform.Devices;
 
-namespace Platform.Tests.Devices;
+namespace Driftholm.Platform.Tests.Devices;
 
 public class AudioTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.Devices;
+using Driftholm.Platform.Devices;
 
-namespace Platform.Tests.Devices;
+namespace Driftholm.Platform.Tests.Devices;
 
 public class InputTests
 {

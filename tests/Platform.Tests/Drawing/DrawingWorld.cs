@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.Drawing;
+using Driftholm.Platform.Drawing;
 
-namespace Platform.Tests.Drawing;
+namespace Driftholm.Platform.Tests.Drawing;
 
 /// <summary>A headless runtime that draws into a queue: one camera, named one-pixel art, a captured log.</summary>
 internal sealed class DrawingWorld

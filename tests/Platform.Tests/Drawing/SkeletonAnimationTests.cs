@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform.Drawing;
+using Driftholm.Platform.Drawing;
 
-namespace Platform.Tests.Drawing;
+namespace Driftholm.Platform.Tests.Drawing;
 
 public class SkeletonAnimationTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Platform.Tests.Window;
+namespace Driftholm.Platform.Tests.Window;
 
 /// <summary>Runs one of the solution's built programs in a process of its own and collects what it printed.</summary>
 internal static class DotnetProgram

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Platform.Tests.Window;
+namespace Driftholm.Platform.Tests.Window;
 
 /// <summary>Reads the 8-bit RGB and RGBA PNG files that the backend writes, into RGBA bytes.</summary>
 internal sealed class PngImage

@@ -1,4 +1,4 @@
-namespace Platform.Tests.Window;
+namespace Driftholm.Platform.Tests.Window;
 
 /// <summary>A test that opens a real window: skipped where there is no display (the CI script runs these under Xvfb).</summary>
 public sealed class WindowFactAttribute : FactAttribute

@@ -1,4 +1,4 @@
-namespace Platform.Tests.Window;
+namespace Driftholm.Platform.Tests.Window;
 
 /// <summary>Pictures drawn through the Raylib backend in a real window, each in its own process.</summary>
 public sealed class WindowPictureTests : IDisposable
