@@ -246,7 +246,6 @@ public class GameStateManager : IInitializable, IDisposable
     {
         _overwriteRefused = false;
         _backupRefused = false;
-        _saveFileTrusted = false;
         _log.Info("Looking for game state");
         var outcome = ReadSaveFile(SaveFilePath);
         _saveFileTrusted = outcome == SaveFileReadOutcome.Loaded;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Core.Managers;
 using Core.Managers.GameState;
+using Core.Signals;
 using Core.Signals.Lifecycle;
 using Driftholm.Platform;
 using Driftholm.Platform.Storage;
@@ -133,6 +134,19 @@ public sealed class GameStateManagerTests : IDisposable
             "Game state data saved to file", "Game state flushed to disk in #ms", "Game data saved",
         ], lines);
         Assert.Equal(99, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
+    }
+
+    [Theory]
+    [InlineData(true, 6L)]
+    [InlineData(false, 0L)]
+    public void The_save_signal_writes_the_state_when_asked_to_persist(bool persist, long written)
+    {
+        _rig.Start();
+        _storage.Coins = 6;
+
+        _rig.SignalBus.Fire(new SaveGameSignal(persist));
+
+        Assert.Equal(written, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
     }
 
     [Fact]
