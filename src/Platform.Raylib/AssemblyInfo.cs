@@ -1,1 +1,1 @@
-namespace Platform.Raylib;
+namespace Driftholm.Platform.Raylib;

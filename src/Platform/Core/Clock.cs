@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>The wall clock, injectable: the game reads real time only through this, tests swap in a fake provider.</summary>
 public sealed class Clock

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>
 /// Behaviour attached to a scene object. Hook order for one object:

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>How long the last frames took to update and to draw, with a rolling maximum.</summary>
 public sealed class FrameTimings

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>A node of a scene: a transform, components, children, and an active flag.</summary>
 public sealed class GameObject

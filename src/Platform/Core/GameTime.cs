@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>Scaled, unscaled and fixed-step time of one runtime.</summary>
 public sealed class GameTime

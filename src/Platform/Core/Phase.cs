@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>The per-frame and notice hooks a component type overrides; only those are visited.</summary>
 [Flags]

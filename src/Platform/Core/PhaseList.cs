@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>
 /// Components of one phase in registration order. Removal leaves a hole that is compacted after the pass,

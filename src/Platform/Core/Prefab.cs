@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>A template of scene objects: each instance is built afresh by its builder, so no state is shared.</summary>
 public sealed class Prefab

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>The engine's random generator: float ranges include both ends, integer ranges exclude the upper end.</summary>
 public sealed class RandomSource

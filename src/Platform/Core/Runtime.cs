@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Reflection;
-using Platform.Tasks;
+using Driftholm.Platform.Tasks;
+using Driftholm.Platform.Tweens;
 
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>
 /// One engine instance: scenes, the frame loop, time, tasks, log and random. No state is static, so
@@ -56,6 +57,8 @@ public sealed class Runtime
         _context = new MainLoopSynchronizationContext(this);
         Tasks = new MainLoopTasks(this);
         Scenes = new SceneRegistry(this);
+        Tweens = new TweenEngine(message => Log.Warning(message), exception => Log.Exception(exception), Random);
+        SteppingTweens += Tweens.Update;
         _mainThreadId = Environment.CurrentManagedThreadId;
     }
 
@@ -70,6 +73,9 @@ public sealed class Runtime
     public MainLoopTasks Tasks { get; }
 
     public SceneRegistry Scenes { get; }
+
+    /// <summary>The runtime's tweens, advanced after the task stage of each frame.</summary>
+    public TweenEngine Tweens { get; }
 
     public SynchronizationContext SynchronizationContext => _context;
 

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>A named set of root objects, loaded and unloaded as one.</summary>
 public sealed class Scene
@@ -24,7 +24,7 @@ public sealed class Scene
 
     internal void AddRoot(GameObject gameObject)
     {
-        if (!_roots.Contains(gameObject)) _roots.Add(gameObject);
+        _roots.Add(gameObject);
     }
 
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>The scenes alive in a runtime; new objects go to the active scene unless told otherwise.</summary>
 public sealed class SceneRegistry

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>Position, rotation and scale of a scene object within its parent; children keep their order.</summary>
 public class Transform

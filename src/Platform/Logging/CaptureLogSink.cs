@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>Keeps every line in memory, so tests can read what was logged.</summary>
 public sealed class CaptureLogSink : ILogSink

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>Writes the log to a file; the previous run's file is kept beside it.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 public interface ILogSink
 {

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 /// <summary>The engine's log: three levels, an optional context object, any number of sinks.</summary>
 public sealed class Log

@@ -1,3 +1,3 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 public readonly record struct LogEntry(LogLevel Level, string Message, object? Context);

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Driftholm.Platform;
 
 public sealed class StandardErrorLogSink : ILogSink
 {

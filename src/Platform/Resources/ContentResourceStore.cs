@@ -1,4 +1,4 @@
-namespace Platform.Resources;
+namespace Driftholm.Platform.Resources;
 
 /// <summary>Resources from the content folder shipped next to the executable; text files load as <see cref="TextAsset"/>.</summary>
 public sealed class ContentResourceStore : IResourceStore
@@ -20,7 +20,8 @@ public sealed class ContentResourceStore : IResourceStore
         await _runtime.Tasks.NextFrame();
         var file = Locate(path);
         if (file is null) return null;
-        return new TextAsset(path, await File.ReadAllTextAsync(file));
+        // Content files are small: read on the loop, so the load completes on exactly the next frame.
+        return new TextAsset(path, File.ReadAllText(file));
     }
 
     private string? Locate(string path)

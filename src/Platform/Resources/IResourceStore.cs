@@ -1,4 +1,4 @@
-namespace Platform.Resources;
+namespace Driftholm.Platform.Resources;
 
 /// <summary>
 /// Read-only resources addressed by path without extension ("Configs/Machines/machine_data").

@@ -1,4 +1,4 @@
-namespace Platform.Resources;
+namespace Driftholm.Platform.Resources;
 
 /// <summary>Resources held in memory, for tests; loads still complete on a later frame.</summary>
 public sealed class MemoryResourceStore : IResourceStore

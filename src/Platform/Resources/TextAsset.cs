@@ -1,4 +1,4 @@
-namespace Platform.Resources;
+namespace Driftholm.Platform.Resources;
 
 /// <summary>A text resource: its path without extension and its content.</summary>
 public sealed class TextAsset

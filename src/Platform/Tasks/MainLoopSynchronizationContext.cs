@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Platform.Tasks;
+namespace Driftholm.Platform.Tasks;
 
 /// <summary>Single-threaded context: every continuation posted to it runs on the main loop, in order.</summary>
 public sealed class MainLoopSynchronizationContext : SynchronizationContext

@@ -1,4 +1,4 @@
-namespace Platform.Tasks;
+namespace Driftholm.Platform.Tasks;
 
 /// <summary>
 /// Awaitables bound to the frame loop: delays in scaled or unscaled time, next frame, wait-until, and

@@ -1,4 +1,4 @@
-namespace Platform.Tasks;
+namespace Driftholm.Platform.Tasks;
 
 public static class TaskExtensions
 {

@@ -1,6 +1,6 @@
-using Platform;
+using Driftholm.Platform;
 
-namespace Platform.Tests.Core;
+namespace Driftholm.Platform.Tests.Core;
 
 public class FrameLoopTests
 {

@@ -1,6 +1,6 @@
-using Platform;
+using Driftholm.Platform;
 
-namespace Platform.Tests.Core;
+namespace Driftholm.Platform.Tests.Core;
 
 /// <summary>A component that writes every hook it receives into a shared journal.</summary>
 internal class Recorder : Component

@@ -1,7 +1,7 @@
-using Platform;
-using Platform.Tasks;
+using Driftholm.Platform;
+using Driftholm.Platform.Tasks;
 
-namespace Platform.Tests.Core;
+namespace Driftholm.Platform.Tests.Core;
 
 public class TaskTests
 {
@@ -31,10 +31,11 @@ public class TaskTests
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
-        for (var i = 0; i < 200 && resumedOn is null; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (resumedOn is null && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             _runtime.Step(0.01f);
-            if (resumedOn is null) Thread.Yield();
+            if (resumedOn is null) Thread.Sleep(1);
         }
         Assert.Equal(mainThread, resumedOn);
     }

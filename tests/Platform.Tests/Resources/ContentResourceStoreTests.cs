@@ -1,7 +1,7 @@
-using Platform;
-using Platform.Resources;
+using Driftholm.Platform;
+using Driftholm.Platform.Resources;
 
-namespace Platform.Tests.Resources;
+namespace Driftholm.Platform.Tests.Resources;
 
 public sealed class ContentResourceStoreTests : IDisposable
 {
@@ -15,22 +15,19 @@ public sealed class ContentResourceStoreTests : IDisposable
     [InlineData("../outside", null)]
     public async Task Loads_by_path_without_extension_on_a_later_frame(string path, string? expected)
     {
-        Directory.CreateDirectory(Path.Combine(_root, "Configs", "Machines"));
-        File.WriteAllText(Path.Combine(_root, "Configs", "Machines", "machine_data.json"), "[1]");
-        File.WriteAllText(Path.Combine(_root, "..", "outside.json"), "secret");
+        var content = Path.Combine(_root, "content");
+        Directory.CreateDirectory(Path.Combine(content, "Configs", "Machines"));
+        File.WriteAllText(Path.Combine(content, "Configs", "Machines", "machine_data.json"), "[1]");
+        File.WriteAllText(Path.Combine(_root, "outside.json"), "secret");
         var runtime = new Runtime();
-        var store = new ContentResourceStore(runtime, _root);
+        var store = new ContentResourceStore(runtime, content);
 
         Task<object?>? load = null;
         runtime.Run(() => load = store.LoadAsync(path));
         Assert.False(load!.IsCompleted);
-        for (var i = 0; i < 50 && !load.IsCompleted; i++)
-        {
-            runtime.Step(0.016f);
-            if (!load.IsCompleted) Thread.Yield();
-        }
+        runtime.Step(0.016f);
+        Assert.True(load.IsCompleted);
 
         Assert.Equal(expected, (await load as TextAsset)?.Text);
-        File.Delete(Path.Combine(_root, "..", "outside.json"));
     }
 }

@@ -1,6 +1,7 @@
 namespace Core.StateMachine;
 
-public abstract class StateManager<T> : IStateManager<T> where T : struct, Enum
+/// <summary>Disposable, so that a scene context ending its per-request managers stops their relays with the scene.</summary>
+public abstract class StateManager<T> : IStateManager<T>, IDisposable where T : struct, Enum
 {
     private readonly Dictionary<T, State<T>> _states = new();
     private readonly StateMachineUpdater _stateMachineUpdater;
@@ -27,7 +28,7 @@ public abstract class StateManager<T> : IStateManager<T> where T : struct, Enum
 
     public State<T>[] States { get; private set; } = [];
 
-    private Platform.Log? Logger => _stateMachineUpdater.GameObject?.Runtime.Log;
+    private Driftholm.Platform.Log? Logger => _stateMachineUpdater.GameObject?.Runtime.Log;
 
     public void Initialize(State<T>[] statesArray, T initialState, bool switchState)
     {

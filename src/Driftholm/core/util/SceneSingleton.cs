@@ -1,4 +1,4 @@
-using Platform;
+using Driftholm.Platform;
 
 namespace Utils.Helpers;
 

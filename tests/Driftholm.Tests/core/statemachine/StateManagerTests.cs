@@ -1,5 +1,5 @@
 using Core.StateMachine;
-using Platform;
+using Driftholm.Platform;
 
 namespace Driftholm.Tests.Core.StateMachine;
 

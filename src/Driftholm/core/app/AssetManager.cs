@@ -1,0 +1,7 @@
+using Driftholm.Platform;
+
+namespace OrvaneFramework.Managers;
+
+public class AssetManager : Component
+{
+}

@@ -1,0 +1,5 @@
+namespace Core.Managers.Pooling;
+
+public class CustomerPoolManager : ObjectPoolManager
+{
+}

@@ -1,0 +1,6 @@
+namespace Core.Signals.TimedReset;
+
+/// <summary>A daily reset is due.</summary>
+public sealed class DailyResetSignal
+{
+}

@@ -1,0 +1,6 @@
+namespace OrvaneFramework.Managers.Gameplay;
+
+/// <summary>A catch failed.</summary>
+public sealed class FishingFailedSignal
+{
+}

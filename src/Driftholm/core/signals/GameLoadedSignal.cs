@@ -1,0 +1,6 @@
+namespace Core.Signals.Lifecycle;
+
+/// <summary>The saved game is loaded; once per run.</summary>
+public sealed class GameLoadedSignal
+{
+}

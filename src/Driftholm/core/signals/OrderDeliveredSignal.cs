@@ -1,0 +1,4 @@
+/// <summary>An order was delivered.</summary>
+public sealed class OrderDeliveredSignal
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>A tutorial step was finished.</summary>
+public sealed class TutorialStepFinishedSignal
+{
+}

@@ -1,0 +1,66 @@
+using OrvaneFramework.Signals.Gameplay.Resources;
+using OrvaneFramework.Signals.Gameplay.Tips;
+using Core.Signals;
+using Core.Signals.Gameplay;
+using Core.Signals.Lifecycle;
+using Core.Signals.Settings;
+using Core.Signals.TimedReset;
+using OrvaneFramework.Installers.Global;
+using OrvaneFramework.Managers.Gameplay;
+using OrvaneFramework.Signals.Gameplay;
+using OrvaneFramework.Signals.Gameplay.Features;
+using OrvaneFramework.Signals.Gameplay.Machines;
+using OrvaneFramework.Signals.Navigation;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Signals;
+
+namespace Driftholm.Tests.core.signals;
+
+public sealed class SignalInstallerTests
+{
+    private static readonly Type[] Declared =
+    [
+        typeof(BackgroundMusicVolumeChangedSignal), typeof(DailyResetSignal), typeof(EnemyKilledSignal),
+        typeof(FinishFishingMiniGameSignal), typeof(FishermanEnabledSignal), typeof(FishermanLevelUpSignal),
+        typeof(FishingFailedSignal), typeof(GameLoadedSignal), typeof(HandleInteractSignal), typeof(HandleMoveSignal),
+        typeof(HideUIChangedSignal), typeof(InitializeWaveModeSignal), typeof(InvokeFishingMiniGameSignal),
+        typeof(LanguageChangedSignal), typeof(LoadGameplaySceneSignal), typeof(LoadLobbySceneSignal),
+        typeof(LoadWelcomeScreenSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
+        typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(PauseGameplaySignal),
+        typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SoundEffectsVolumeChangedSignal),
+        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(TipCollectedSignal),
+    ];
+
+    private static readonly Type[] NotDeclared = [typeof(TutorialStepFinishedSignal)];
+
+    [Fact]
+    public void TheProjectGetsOneBusWithTheGamesSignalsDeclared()
+    {
+        var container = new DiContainer(new Runtime(new Log()));
+        SignalInstaller.InstallSignals(container);
+        container.Build();
+
+        var bus = container.Resolve<SignalBus>();
+
+        Assert.Same(bus, container.Resolve<SignalBus>());
+        Assert.All(Declared, type => Assert.True(IsDeclared(bus, type), type.Name));
+        Assert.All(NotDeclared, type => Assert.False(IsDeclared(bus, type), type.Name));
+        Assert.Equal(Declared.Length + NotDeclared.Length, SignalClasses().Count());
+    }
+
+    [Fact]
+    public void SaveGameSignalPersistsUnlessToldOtherwise()
+    {
+        Assert.True(new SaveGameSignal().Persist);
+        Assert.False(new SaveGameSignal(false).Persist);
+    }
+
+    private static bool IsDeclared(SignalBus bus, Type signal)
+        => (bool)typeof(SignalBus).GetMethod(nameof(SignalBus.IsDeclared))!.MakeGenericMethod(signal).Invoke(bus, null)!;
+
+    /// <summary>Every signal class of the game, so that a new one cannot be left out of both lists.</summary>
+    private static IEnumerable<Type> SignalClasses()
+        => typeof(SignalInstaller).Assembly.GetTypes().Where(static t => t.IsClass && t.IsPublic
+            && (t.Name.EndsWith("Signal", StringComparison.Ordinal) || t == typeof(MachineUpgraded)));
+}
