@@ -8,7 +8,7 @@ using Core.Configs.Definitions.Utility;
 using Core.Numbers;
 using Driftholm.Tests.Data.Configs;
 using Newtonsoft.Json;
-using Platform.Resources;
+using Driftholm.Platform.Resources;
 
 namespace Driftholm.Tests.Data;
 

@@ -1,5 +1,5 @@
 using Core.Configs.Features;
-using Platform.Tasks;
+using Driftholm.Platform.Tasks;
 
 namespace Core.Configs;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
-using Platform;
-using Platform.Resources;
+using Driftholm.Platform;
+using Driftholm.Platform.Resources;
 
 namespace Core.Configs;
 

@@ -1,6 +1,6 @@
 using Core.Managers.GameState.JsonConverters;
 using Newtonsoft.Json;
-using Platform;
+using Driftholm.Platform;
 
 namespace Core.Managers.GameState;
 

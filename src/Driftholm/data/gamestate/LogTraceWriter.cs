@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Newtonsoft.Json.Serialization;
-using Platform;
+using Driftholm.Platform;
 
 namespace Core.Managers.GameState;
 

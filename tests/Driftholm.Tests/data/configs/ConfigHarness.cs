@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Core.Configs;
 using Core.Managers.GameState;
-using Platform;
-using Platform.Resources;
+using Driftholm.Platform;
+using Driftholm.Platform.Resources;
 
 namespace Driftholm.Tests.Data.Configs;
 

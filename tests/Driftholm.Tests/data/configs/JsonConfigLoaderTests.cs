@@ -2,7 +2,7 @@ using Core.Configs;
 using Core.Configs.Definitions.Machines;
 using Core.Configs.Definitions.Utility;
 using Core.Numbers;
-using Platform.Resources;
+using Driftholm.Platform.Resources;
 
 namespace Driftholm.Tests.Data.Configs;
 

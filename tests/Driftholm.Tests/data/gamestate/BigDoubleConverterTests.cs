@@ -3,7 +3,7 @@ using Core.Managers.GameState;
 using Core.Managers.GameState.JsonConverters;
 using Core.Numbers;
 using Newtonsoft.Json;
-using Platform;
+using Driftholm.Platform;
 
 namespace Driftholm.Tests.Data.GameState;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Core.Numbers;
 using Newtonsoft.Json;
-using Platform;
+using Driftholm.Platform;
 
 namespace Core.Managers.GameState.JsonConverters;
 
