@@ -52,7 +52,7 @@ public static class Program
         }
         var folder = PersistentDataFolder.Locate(options.DataFolder);
         Directory.CreateDirectory(folder.FullPath);
-        using var file = new FileLogSink(folder.GetFilePath("driftholm.log"));
+        using var file = new FileLogSink(folder.GetFilePath(GamePlatform.LogFileName));
         var log = new Log(new StandardErrorLogSink(), file);
         var runtime = new Runtime(log);
         var art = new ArtLibrary();

@@ -46,6 +46,13 @@ public static class BootScene
         var camera = SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, overlay);
         camera.Depth = 100;
         SplashTitle(scene, overlay);
+
+        var error = scene.CreateRoot("StartupError", active: false);
+        var errorCamera = new GameObject(scene.Runtime, "Error Camera", scene: scene.Scene);
+        errorCamera.Transform.SetParent(error.Transform, false);
+        errorCamera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        errorCamera.AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = new Color(0.1f, 0.16f, 0.24f, 1f), Depth = 200 });
+        application.AddComponent<StartupErrorScreen>().panel = error;
     }
 
     private static void SplashTitle(SceneBuildContext scene, GameObject overlay)

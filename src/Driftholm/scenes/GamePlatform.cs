@@ -28,6 +28,8 @@ public sealed class GamePlatform
         StartupFailure = new StartupFailure(runtime);
     }
 
+    public const string LogFileName = "driftholm.log";
+
     public Runtime Runtime { get; }
 
     /// <summary>Pictures painted in code; the window packs them into its atlas.</summary>
@@ -65,6 +67,7 @@ public sealed class GamePlatform
         container.BindInstance(CloudServices);
         container.BindInstance(SceneLoader);
         container.BindInstance(StartupFailure);
+        container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
         container.BindInstance(TranslationLoader ?? new NoTranslations());
     }
 
