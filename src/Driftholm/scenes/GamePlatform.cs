@@ -68,11 +68,6 @@ public sealed class GamePlatform
         container.BindInstance(SceneLoader);
         container.BindInstance(StartupFailure);
         container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
-        container.BindInstance(TranslationLoader ?? new NoTranslations());
-    }
-
-    private sealed class NoTranslations : ITranslationLoader
-    {
-        public Task Load(Language language) => Task.CompletedTask;
+        container.BindInstance(TranslationLoader ?? new TranslationLoader());
     }
 }
