@@ -1,0 +1,69 @@
+using Core.Localization;
+using Core.Managers;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Resources;
+using Driftholm.Platform.Scenes;
+using Driftholm.Platform.Sdk;
+using Driftholm.Platform.Storage;
+
+namespace Driftholm.Scenes;
+
+/// <summary>What the host machine gives the game: content, storage, clock, SDK stand-ins. The desktop and tests fill it.</summary>
+public sealed class GamePlatform
+{
+    public GamePlatform(Runtime runtime, IResourceStore resources, PersistentDataFolder dataFolder, IFileSystem fileSystem, Clock clock, ApplicationInfo applicationInfo)
+    {
+        Runtime = runtime;
+        Resources = resources;
+        DataFolder = dataFolder;
+        FileSystem = fileSystem;
+        Clock = clock;
+        ApplicationInfo = applicationInfo;
+        Preferences = new KeyValueStore(fileSystem, dataFolder.GetFilePath(KeyValueStore.FileName), runtime.Log);
+        CloudServices = new RecordingCloudServices(runtime);
+        SceneLoader = new SceneLoader(runtime);
+        StartupFailure = new StartupFailure(runtime);
+    }
+
+    public Runtime Runtime { get; }
+
+    public IResourceStore Resources { get; }
+
+    public PersistentDataFolder DataFolder { get; }
+
+    public IFileSystem FileSystem { get; }
+
+    public Clock Clock { get; }
+
+    public ApplicationInfo ApplicationInfo { get; }
+
+    public KeyValueStore Preferences { get; }
+
+    public ICloudServices CloudServices { get; set; }
+
+    public ITranslationLoader? TranslationLoader { get; set; }
+
+    public SceneLoader SceneLoader { get; }
+
+    public StartupFailure StartupFailure { get; }
+
+    /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
+    public void BindInto(DiContainer container)
+    {
+        container.BindInstance(Clock);
+        container.BindInstance(ApplicationInfo);
+        container.BindInstance(FileSystem);
+        container.BindInstance(Preferences);
+        container.BindInstance(Resources);
+        container.BindInstance(CloudServices);
+        container.BindInstance(SceneLoader);
+        container.BindInstance(StartupFailure);
+        container.BindInstance(TranslationLoader ?? new NoTranslations());
+    }
+
+    private sealed class NoTranslations : ITranslationLoader
+    {
+        public Task Load(Language language) => Task.CompletedTask;
+    }
+}
