@@ -2,6 +2,10 @@ using Core.Managers;
 using Core.Managers.Analytics;
 using Core.Managers.Pooling;
 using Core.StateMachine;
+using System.Numerics;
+using Driftholm.Art;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Scenes;
 using OrvaneFramework;
 using OrvaneFramework.Controllers.Main;
@@ -15,7 +19,7 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    public static void Build(SceneBuildContext scene)
+    public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
         var project = scene.CreateRoot("ProjectContext");
         var installer = project.AddComponent<ProjectContextInstaller>();
@@ -38,5 +42,20 @@ public static class BootScene
         var loading = application.AddComponent<LoadingManager>();
         var overlay = scene.CreateRoot("LoadingOverlay");
         loading.loadingOverlayController = overlay.AddComponent<LoadingOverlayController>();
+        // The overlay is the splash: the sea and the title, over everything while a scene loads.
+        var camera = SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, overlay);
+        camera.Depth = 100;
+        SplashTitle(scene, overlay);
+    }
+
+    private static void SplashTitle(SceneBuildContext scene, GameObject overlay)
+    {
+        foreach (var (offset, color, order) in new[] { (new Vector3(0.07f, -0.07f, 0f), new Color(0.02f, 0.14f, 0.28f, 0.45f), 10), (Vector3.Zero, Color.White, 11) })
+        {
+            var title = new GameObject(scene.Runtime, "Title", scene: scene.Scene);
+            title.Transform.SetParent(overlay.Transform, false);
+            title.Transform.LocalPosition = new Vector3(0f, 6f, 0f) + offset;
+            title.AddComponent(new WorldText { Text = "Driftholm", FontSize = 1.9f, Color = color, SortingOrder = order });
+        }
     }
 }

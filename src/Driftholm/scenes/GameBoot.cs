@@ -16,10 +16,10 @@ public static class GameBoot
         GameStateManager.UseDataFolder(platform.DataFolder.FullPath);
 
         var loader = platform.SceneLoader;
-        loader.Register(BootScene.Name, BootScene.Build);
-        loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, WelcomeScreenScene.Build);
-        loader.Register(OrvaneFramework.Data.Scenes.Lobby, LobbyScene.Build);
-        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, GameplayScene.Build);
+        loader.Register(BootScene.Name, scene => BootScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, scene => WelcomeScreenScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.Lobby, scene => LobbyScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, scene => GameplayScene.Build(scene, platform));
         return loader.LoadImmediately(BootScene.Name, parent: null, createProject: rt =>
         {
             var project = new DiContainer(rt);

@@ -1,6 +1,7 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
@@ -12,9 +13,10 @@ namespace Driftholm.Scenes;
 /// <summary>What the host machine gives the game: content, storage, clock, SDK stand-ins. The desktop and tests fill it.</summary>
 public sealed class GamePlatform
 {
-    public GamePlatform(Runtime runtime, IResourceStore resources, PersistentDataFolder dataFolder, IFileSystem fileSystem, Clock clock, ApplicationInfo applicationInfo)
+    public GamePlatform(Runtime runtime, IResourceStore resources, PersistentDataFolder dataFolder, IFileSystem fileSystem, Clock clock, ApplicationInfo applicationInfo, ArtLibrary? art = null)
     {
         Runtime = runtime;
+        Art = art ?? new ArtLibrary();
         Resources = resources;
         DataFolder = dataFolder;
         FileSystem = fileSystem;
@@ -27,6 +29,9 @@ public sealed class GamePlatform
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Pictures painted in code; the window packs them into its atlas.</summary>
+    public ArtLibrary Art { get; }
 
     public IResourceStore Resources { get; }
 
@@ -51,6 +56,7 @@ public sealed class GamePlatform
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
     public void BindInto(DiContainer container)
     {
+        container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);
         container.BindInstance(FileSystem);
