@@ -73,6 +73,9 @@ public abstract class NotificationsManager : Component
 
     public bool Initialized { get; private set; }
 
+    /// <summary>The device's local time now.</summary>
+    protected DateTime LocalNow => _clock.LocalNow;
+
     [Inject]
     public void InjectNotificationCentre(INotificationCentre centre, Clock clock, IFileSystem fileSystem, PersistentDataFolder dataFolder)
     {
