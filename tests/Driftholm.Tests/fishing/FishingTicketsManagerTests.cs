@@ -48,8 +48,7 @@ public sealed class FishingTicketsManagerTests
     {
         var rig = new TicketsRig().SetUp();
         rig.Features.EnableFisherman();
-        rig.Give(50);
-        rig.Tickets.CheckMaxCapacity();
+        rig.Hold(50);
         rig.Play(700);
         Assert.Equal(rig.Now + 600, rig.Tickets.NextTicketsTimestamp);
 
@@ -116,8 +115,7 @@ public sealed class FishingTicketsManagerTests
     public void The_time_until_full_is_the_time_the_cycles_still_needed_take(double held, int perCycle, long expected)
     {
         var rig = new TicketsRig(perCycle: perCycle).SetUp();
-        rig.Give(held);
-        rig.Tickets.CheckMaxCapacity();
+        rig.Hold(held);
 
         Assert.Equal(expected, rig.Tickets.CalculateTimeToMaxCapacity(rig.Now + 500));
     }
@@ -127,8 +125,7 @@ public sealed class FishingTicketsManagerTests
     {
         var rig = new TicketsRig().SetUp();
         rig.Features.EnableFisherman();
-        rig.Give(25);
-        rig.Tickets.CheckMaxCapacity();
+        rig.Hold(25);
         rig.Play(500);
 
         var untilFull = rig.Tickets.CalculateTimeToMaxCapacity(rig.Now);
@@ -143,8 +140,7 @@ public sealed class FishingTicketsManagerTests
     public void Spending_more_than_held_or_a_negative_amount_and_adding_nothing_or_past_full_change_nothing()
     {
         var rig = new TicketsRig().SetUp();
-        rig.Give(3);
-        rig.Tickets.CheckMaxCapacity();
+        rig.Hold(3);
 
         Assert.False(rig.Tickets.SubtractTickets(4));
         Assert.False(rig.Tickets.SubtractTickets(-5));

@@ -83,6 +83,13 @@ internal sealed class TicketsRig
 
     public void Give(double tickets) => Storage.AddResources(StorageIds.Tickets.FishingTickets, tickets);
 
+    /// <summary>Gives tickets and lets the manager see them, as a catch or a loaded save would.</summary>
+    public void Hold(double tickets)
+    {
+        Give(tickets);
+        Tickets.CheckMaxCapacity();
+    }
+
     /// <summary>Moves the wall clock on and runs one frame: the clock's once-a-second tick fires if a second has passed.</summary>
     public void Wait(long seconds)
     {

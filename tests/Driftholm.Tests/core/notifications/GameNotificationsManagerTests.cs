@@ -14,8 +14,7 @@ public sealed class GameNotificationsManagerTests
         var rig = new GameNotificationsRig().Begin();
         rig.Tickets.Features.EnableAwayIncome();
         rig.Tickets.Features.EnableFisherman();
-        rig.Tickets.Give(25);
-        rig.Tickets.Tickets.CheckMaxCapacity();
+        rig.Tickets.Hold(25);
         rig.Tickets.Play(500);
 
         rig.Leave();
@@ -45,8 +44,7 @@ public sealed class GameNotificationsManagerTests
         var rig = new GameNotificationsRig().Begin();
         if (awayIncome) rig.Tickets.Features.EnableAwayIncome();
         if (fisherman) rig.Tickets.Features.EnableFisherman();
-        rig.Tickets.Give(held);
-        rig.Tickets.Tickets.CheckMaxCapacity();
+        rig.Tickets.Hold(held);
         rig.Tickets.Play(secondsIntoCycle);
 
         rig.Leave();
@@ -81,8 +79,7 @@ public sealed class GameNotificationsManagerTests
     {
         var rig = new GameNotificationsRig().Begin();
         rig.Tickets.Features.EnableFisherman();
-        rig.Tickets.Give(13);
-        rig.Tickets.Tickets.CheckMaxCapacity();
+        rig.Tickets.Hold(13);
         rig.Tickets.Play(42);
         rig.Leave();
         var due = rig.Centre.Scheduled.Single(n => n.Id == GameNotificationsManager.FishingTicketsMaxedNotificationId).Notification.FireTime;
