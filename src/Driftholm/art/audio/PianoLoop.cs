@@ -33,11 +33,40 @@ internal static class PianoLoop
     ];
 
     // Relative strength of the first harmonics; the higher ones also die away faster, as on a piano.
-    private static readonly double[] Harmonics = [1.0, 0.45, 0.28, 0.16, 0.09, 0.055, 0.03, 0.018];
+    private static readonly double[] Harmonics = [1.0, 0.45, 0.28, 0.16, 0.09, 0.055, 0.03];
 
     public static float[] Render()
     {
+        var score = Score();
         var samples = new float[Synth.Samples(Bars * Bar)];
+        // Every note of one pitch sounds the same but for its strength and where it is let go, so each pitch is
+        // synthesized once, as long as its longest note, and copied in for every note.
+        var ring = new float[Synth.Samples(Bar + PedalRelease)];
+        var release = Synth.Samples(0.25);
+        score.Sort(static (x, y) => x.Midi.CompareTo(y.Midi));
+        for (var first = 0; first < score.Count;)
+        {
+            var midi = score[first].Midi;
+            var last = first;
+            var longest = 0;
+            for (; last < score.Count && score[last].Midi == midi; last++) longest = Math.Max(longest, Synth.Samples(score[last].Seconds));
+            Array.Clear(ring, 0, longest);
+            Strike(ring, midi, longest);
+            for (var i = first; i < last; i++)
+            {
+                var note = score[i];
+                Synth.Mix(samples, Synth.Samples(note.Start), ring, Synth.Samples(note.Seconds), note.Velocity, release);
+            }
+            first = last;
+        }
+        Synth.Normalize(samples, Peak);
+        return samples;
+    }
+
+    /// <summary>Bass, arpeggio and melody of the eight bars.</summary>
+    private static List<(int Midi, double Start, double Seconds, double Velocity)> Score()
+    {
+        var score = new List<(int Midi, double Start, double Seconds, double Velocity)>(128);
         for (var bar = 0; bar < Bars; bar++)
         {
             var chord = bar % Roots.Length;
@@ -46,33 +75,29 @@ internal static class PianoLoop
             var barStart = bar * Bar;
             var barEnd = barStart + Bar;
 
-            Note(samples, root, barStart, Bar + PedalRelease, 0.42);
+            score.Add((root, barStart, Bar + PedalRelease, 0.42));
             Span<int> arpeggio = [root + 12, root + 19, root + 24, root + 24 + third, root + 31, root + 24 + third, root + 24, root + 19];
             for (var step = 0; step < arpeggio.Length; step++)
             {
                 var start = barStart + step * Beat / 2.0;
                 // The pedal holds each note to the end of the bar.
-                Note(samples, arpeggio[step], start, barEnd - start + PedalRelease, ArpeggioVelocity[step]);
+                score.Add((arpeggio[step], start, barEnd - start + PedalRelease, ArpeggioVelocity[step]));
             }
 
             var time = barStart;
             foreach (var (note, beats) in Melody[bar])
             {
-                Note(samples, note, time, beats * Beat + 0.35, 0.5);
+                score.Add((note, time, beats * Beat + 0.35, 0.5));
                 time += beats * Beat;
             }
         }
-        Synth.Normalize(samples, Peak);
-        return samples;
+        return score;
     }
 
-    private static void Note(float[] samples, int midi, double start, double seconds, double velocity)
+    /// <summary>One key struck at full strength and left ringing for <paramref name="length"/> samples.</summary>
+    private static void Strike(float[] ring, int midi, int length)
     {
         var frequency = Synth.MidiToFrequency(midi);
-        var length = Synth.Samples(seconds);
-        var startSample = Synth.Samples(start);
-        var attack = Synth.Samples(0.006);
-        var release = Synth.Samples(0.25);
         // Low strings ring longer than high ones.
         var decay = 0.55 + frequency / 500.0;
         Span<Synth.Partial> partials = stackalloc Synth.Partial[Harmonics.Length + 1];
@@ -81,10 +106,10 @@ internal static class PianoLoop
             var harmonic = k + 1;
             // A slightly stiff string: its overtones sit a little sharp.
             var partial = frequency * harmonic * Math.Sqrt(1.0 + 0.0004 * harmonic * harmonic);
-            partials[k] = new Synth.Partial(partial, velocity * Harmonics[k], decay * (1.0 + 0.35 * k), 1.3 * k);
+            partials[k] = new Synth.Partial(partial, Harmonics[k], decay * (1.0 + 0.35 * k), 1.3 * k);
         }
         // A second string a hair sharp gives the slow beating of a real unison.
-        partials[^1] = new Synth.Partial(frequency * 1.0012, velocity * 0.5, decay, 0.7);
-        Synth.AddTone(samples, startSample, length, partials, attack, release, wrap: true);
+        partials[^1] = new Synth.Partial(frequency * 1.0012, 0.5, decay, 0.7);
+        Synth.AddTone(ring, 0, length, partials, Synth.Samples(0.006), 0, wrap: false);
     }
 }

@@ -74,12 +74,12 @@ internal static class Synth
         if (laneIndex == 0) return;
         // Each group of lanes holds a, b, y[i-1] and y[i-2]; lanes of missing partials stay zero.
         var state = MemoryMarshal.Cast<double, Vector<double>>(values)[..(4 * ((laneIndex + lanes - 1) / lanes))];
-        // Three groups at a time fit in registers; the envelope is shared, so passes simply add up.
-        Span<Vector<double>> registers = stackalloc Vector<double>[12];
-        for (var group = 0; group < state.Length; group += 12)
+        // Two groups at a time stay in registers; the envelope is shared, so passes simply add up.
+        Span<Vector<double>> registers = stackalloc Vector<double>[8];
+        for (var group = 0; group < state.Length; group += 8)
         {
             registers.Clear();
-            state[group..Math.Min(state.Length, group + 12)].CopyTo(registers);
+            state[group..Math.Min(state.Length, group + 8)].CopyTo(registers);
             AddPass(buffer, start, length, attack, release, registers);
         }
     }
@@ -88,16 +88,39 @@ internal static class Synth
     {
         var (a0, b0, p0, q0) = (v[0], v[1], v[2], v[3]);
         var (a1, b1, p1, q1) = (v[4], v[5], v[6], v[7]);
-        var (a2, b2, p2, q2) = (v[8], v[9], v[10], v[11]);
         var n = buffer.Length;
         var index = start;
         for (var i = 0; i < length; i++)
         {
             var y0 = a0 * p0 - b0 * q0;
             var y1 = a1 * p1 - b1 * q1;
-            var y2 = a2 * p2 - b2 * q2;
-            (q0, p0, q1, p1, q2, p2) = (p0, y0, p1, y1, p2, y2);
-            buffer[index] += (float)Shape(Vector.Sum(y0 + y1 + y2), i, length, attack, release);
+            (q0, p0, q1, p1) = (p0, y0, p1, y1);
+            buffer[index] += (float)Shape(Vector.Sum(y0 + y1), i, length, attack, release);
+            if (++index == n) index = 0;
+        }
+    }
+
+    /// <summary>
+    /// Adds the first <paramref name="length"/> samples of <paramref name="source"/> at <paramref name="gain"/>, let go
+    /// with a linear release over the last <paramref name="release"/> of them; past the end of the buffer it goes
+    /// on from the start, so that a loop has no seam.
+    /// </summary>
+    public static void Mix(float[] buffer, int start, float[] source, int length, double gain, int release)
+    {
+        var n = buffer.Length;
+        length = Math.Min(Math.Min(length, source.Length), n);
+        release = Math.Min(release, length);
+        var index = start % n;
+        var steady = length - release;
+        var level = (float)gain;
+        for (var i = 0; i < steady; i++)
+        {
+            buffer[index] += level * source[i];
+            if (++index == n) index = 0;
+        }
+        for (var i = steady; i < length; i++)
+        {
+            buffer[index] += level * source[i] * (length - i) / release;
             if (++index == n) index = 0;
         }
     }

@@ -31,7 +31,7 @@ public class AudioManager : Component
     private readonly List<PooledAudioSource> _spawnedAudioSources = new();
     private readonly Action<PooledAudioSource> _finishedPlaying;
     private ObjectPoolManager _objectPoolManager = null!;
-    private IVolumeSettings _gameSettingsManager = null!;
+    private GameSettingsManager _gameSettingsManager = null!;
     private SignalBus _signalBus = null!;
 
     public AudioManager()
@@ -39,7 +39,7 @@ public class AudioManager : Component
         _finishedPlaying = OnAudioSourceFinishedPlaying;
     }
 
-    public void Construct(ObjectPoolManager objectPoolManager, IVolumeSettings gameSettingsManager, SignalBus signalBus)
+    public void Construct(ObjectPoolManager objectPoolManager, GameSettingsManager gameSettingsManager, SignalBus signalBus)
     {
         _objectPoolManager = objectPoolManager;
         _gameSettingsManager = gameSettingsManager;

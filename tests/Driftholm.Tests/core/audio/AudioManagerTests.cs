@@ -1,6 +1,6 @@
+using Core.Managers;
 using Core.Managers.Audio;
 using Core.Managers.Audio.UI;
-using Core.Signals.Settings;
 using Driftholm.Platform;
 using Driftholm.Platform.Audio;
 
@@ -112,8 +112,9 @@ public class AudioManagerTests
     [InlineData(0f, float.NegativeInfinity, 0f)]
     public void Settings_become_group_decibels_before_the_first_frame_and_new_sources_take_them_twice(float setting, float decibels, float heard)
     {
-        _rig.Settings.BackgroundMusicVolume = setting;
-        _rig.Settings.SoundEffectsVolume = setting;
+        _rig.Store.SetFloat(GameSettingsManager.BackgroundMusicVolumeKey, setting);
+        _rig.Store.SetFloat(GameSettingsManager.SoundEffectsVolumeKey, setting);
+        _rig.Settings.LoadSoundSettings();
         Assert.Equal(0f, _rig.Decibels(AudioMixerExtensions.BackgroundVolumePropertyName));
 
         _rig.Runtime.Step(0.02f);
@@ -131,10 +132,9 @@ public class AudioManagerTests
         _rig.Runtime.Step(0.02f);
         _rig.Manager.PlayClip(AudioRig.Click, false, false, 0f, false);
         _rig.Manager.PlayClip(AudioRig.Splash, false, false, 0f, false);
-        _rig.Device.Volumes.Clear();
+        _rig.Device.Listening = true;
 
-        _rig.Settings.SoundEffectsVolume = 0.25f;
-        _rig.Signals.Fire(new SoundEffectsVolumeChangedSignal(0.25f));
+        _rig.Settings.ChangeSoundEffectsVolume(0.25f);
 
         // Sources keep their own gain from when they started; only the groups move.
         Assert.Equal(["Click 0.125", "Splash 0.125"], _rig.Device.Volumes);
@@ -143,12 +143,11 @@ public class AudioManagerTests
 
         _rig.Manager.Enabled = false;
         _rig.Manager.Enabled = false;
-        _rig.Settings.BackgroundMusicVolume = 1f;
-        _rig.Signals.Fire(new BackgroundMusicVolumeChangedSignal(1f));
+        _rig.Settings.ChangeBackgroundMusicVolume(1f);
         Assert.Equal(-6.0206f, _rig.Decibels("Background_Volume"), 3);
 
         _rig.Manager.Enabled = true;
-        _rig.Signals.Fire(new BackgroundMusicVolumeChangedSignal(1f));
+        _rig.Settings.ChangeBackgroundMusicVolume(1f);
         Assert.Equal(0f, _rig.Decibels("Background_Volume"), 3);
     }
 
@@ -225,5 +224,22 @@ public class AudioManagerTests
         Assert.Same(first, Assert.Single(_rig.Playing));
         Assert.Equal((AudioGroup.UI, "Click", false, 0.5f), (first.TargetGroup, first.ClipName, first.audioSource.Loop, Volume(first)));
         Assert.True(first.audioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void Frames_of_fades_and_playing_sounds_allocate_nothing()
+    {
+        _rig.Manager.StartPlayingBackgroundMusic(AudioRig.Calm);
+        _rig.Manager.PlayClip(AudioRig.Splash, false, false, 0f, false);
+        _rig.Run(0.5f);
+
+        _rig.Manager.StopPlayingGroup(AudioGroup.Effects, false);
+
+        // The music fades in while the effect fades out and goes back to its pool.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _rig.Run(1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(_rig.Playing);
     }
 }

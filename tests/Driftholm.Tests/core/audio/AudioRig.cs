@@ -1,3 +1,5 @@
+using Core.Localization;
+using Core.Managers;
 using Core.Managers.Audio;
 using Core.Managers.Audio.Library;
 using Core.Managers.Pooling;
@@ -6,7 +8,8 @@ using Driftholm.Platform;
 using Driftholm.Platform.Audio;
 using Driftholm.Platform.Devices;
 using Driftholm.Platform.Injection;
-using Driftholm.Platform.Signals;
+using Driftholm.Platform.Storage;
+using Driftholm.Tests.Data.Settings;
 using OrvaneFramework.Installers.Global;
 
 namespace Driftholm.Tests.Core.Audio;
@@ -24,6 +27,9 @@ internal sealed class AudioRig
     {
         Runtime = new Runtime(new Log(Log), randomSeed: 7);
         Device.Attach(Runtime);
+        var files = new MemoryFileSystem();
+        files.CreateDirectory("/data");
+        Store = new KeyValueStore(files, "/data/preferences.json", Runtime.Log);
         Mixer = mixer ?? Sounds.CreateMixer();
         Library = new AudioLibrary(Runtime.Log)
         {
@@ -51,12 +57,16 @@ internal sealed class AudioRig
         var container = new DiContainer(Runtime);
         container.BindInstance<AudioDevice>(Device);
         SignalInstaller.InstallSignals(container);
-        container.BindInstance<IVolumeSettings>(Settings);
+        container.BindInstance(Store);
+        container.BindInstance<ITranslationLoader>(new RecordingTranslations());
+        container.BindSingleAtStart<GameSettingsManager>();
         container.BindSceneInstance(services.AddComponent<ObjectPoolManager>());
         container.BindSceneInstance(Manager);
         container.Build();
         Container = container;
-        Signals = container.Resolve<SignalBus>();
+        Settings = container.Resolve<GameSettingsManager>();
+        // The stored volumes (0.5 on a first run), as start-up reads them before the first frame.
+        Settings.LoadSoundSettings();
         services.SetActive(true);
     }
 
@@ -70,11 +80,11 @@ internal sealed class AudioRig
 
     public AudioLibrary Library { get; }
 
-    public VolumeSettings Settings { get; } = new();
+    public GameSettingsManager Settings { get; }
+
+    public KeyValueStore Store { get; }
 
     public DiContainer Container { get; }
-
-    public SignalBus Signals { get; }
 
     public AudioManager Manager { get; }
 
@@ -100,13 +110,6 @@ internal sealed class AudioRig
 
     private static AudioClip Clip(string name, float seconds) => new(name, 100, new float[(int)(seconds * 100)]);
 
-    public sealed class VolumeSettings : IVolumeSettings
-    {
-        public float BackgroundMusicVolume { get; set; } = 0.5f;
-
-        public float SoundEffectsVolume { get; set; } = 0.5f;
-    }
-
     /// <summary>Silent, but notes every volume a playing voice is given.</summary>
     public sealed class RecordingAudioDevice : AudioDevice
     {
@@ -115,7 +118,10 @@ internal sealed class AudioRig
         {
         }
 
+        /// <summary>What voices were given, once <see cref="Listening"/> is set.</summary>
         public List<string> Volumes { get; } = new();
+
+        public bool Listening { get; set; }
 
         public override bool IsSilent => true;
 
@@ -127,6 +133,9 @@ internal sealed class AudioRig
         {
         }
 
-        protected override void SetVoiceVolume(AudioSource source) => Volumes.Add($"{source.Clip} {source.Volume:0.###}");
+        protected override void SetVoiceVolume(AudioSource source)
+        {
+            if (Listening) Volumes.Add($"{source.Clip} {source.Volume:0.###}");
+        }
     }
 }
