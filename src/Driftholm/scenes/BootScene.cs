@@ -1,7 +1,13 @@
 using Core.Managers;
 using Core.Managers.Analytics;
+using Core.Managers.Audio;
+using Driftholm.Platform.Audio;
 using Core.Managers.Pooling;
 using Core.StateMachine;
+using System.Numerics;
+using Driftholm.Art;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Scenes;
 using OrvaneFramework;
 using OrvaneFramework.Controllers.Main;
@@ -15,7 +21,7 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    public static void Build(SceneBuildContext scene)
+    public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
         var project = scene.CreateRoot("ProjectContext");
         var installer = project.AddComponent<ProjectContextInstaller>();
@@ -23,6 +29,13 @@ public static class BootScene
         installer.gameClockManager = project.AddComponent<GameClockManager>();
         installer.objectPoolManager = project.AddComponent<ObjectPoolManager>();
         installer.sceneLoadManager = project.AddComponent<SceneLoadManager>();
+        var mixer = Sounds.CreateMixer();
+        installer.audioManager = project.AddComponent(new AudioManager
+        {
+            audioMixer = mixer,
+            audioLibraryHolder = Sounds.CreateLibrary(scene.Runtime.Log),
+            audioSourceTemplate = AudioSourceTemplate(mixer),
+        });
         installer.assetManager = project.AddComponent<AssetManager>();
         installer.servicesAuthenticationManager = project.AddComponent<ServicesAuthenticationManager>();
         installer.stateMachineUpdater = project.AddComponent<StateMachineUpdater>();
@@ -38,5 +51,36 @@ public static class BootScene
         var loading = application.AddComponent<LoadingManager>();
         var overlay = scene.CreateRoot("LoadingOverlay");
         loading.loadingOverlayController = overlay.AddComponent<LoadingOverlayController>();
+        // The overlay is the splash: the sea and the title, over everything while a scene loads.
+        var camera = SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, overlay);
+        camera.Depth = 100;
+        SplashTitle(scene, overlay);
+
+        var error = scene.CreateRoot("StartupError", active: false);
+        var errorCamera = new GameObject(scene.Runtime, "Error Camera", scene: scene.Scene);
+        errorCamera.Transform.SetParent(error.Transform, false);
+        errorCamera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        errorCamera.AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = new Color(0.1f, 0.16f, 0.24f, 1f), Depth = 200 });
+        application.AddComponent<StartupErrorScreen>().panel = error;
+    }
+
+    private static Prefab AudioSourceTemplate(AudioMixer mixer) => new("AudioSource", runtime =>
+    {
+        var gameObject = new GameObject(runtime, "AudioSource", active: false);
+        var pooled = gameObject.AddComponent<PooledAudioSource>();
+        pooled.audioSource = gameObject.AddComponent<AudioSourceComponent>();
+        pooled.audioMixer = mixer;
+        return gameObject;
+    });
+
+    private static void SplashTitle(SceneBuildContext scene, GameObject overlay)
+    {
+        foreach (var (offset, color, order) in new[] { (new Vector3(0.07f, -0.07f, 0f), new Color(0.02f, 0.14f, 0.28f, 0.45f), 10), (Vector3.Zero, Color.White, 11) })
+        {
+            var title = new GameObject(scene.Runtime, "Title", scene: scene.Scene);
+            title.Transform.SetParent(overlay.Transform, false);
+            title.Transform.LocalPosition = new Vector3(0f, 6f, 0f) + offset;
+            title.AddComponent(new WorldText { Text = "Driftholm", FontSize = 1.9f, Color = color, SortingOrder = order });
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Core.Configs;
+using Core.Localization;
 using Core.Managers.GameState;
 using Driftholm.Platform.Injection;
 
@@ -13,13 +14,15 @@ public static class GameBoot
         platform.FileSystem.CreateDirectory(platform.DataFolder.FullPath);
         JsonConfigLoader.Resources = platform.Resources;
         JsonConfigLoader.Log = runtime.Log;
+        Translation.Resources = platform.Resources;
+        Translation.Log = runtime.Log;
         GameStateManager.UseDataFolder(platform.DataFolder.FullPath);
 
         var loader = platform.SceneLoader;
-        loader.Register(BootScene.Name, BootScene.Build);
-        loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, WelcomeScreenScene.Build);
-        loader.Register(OrvaneFramework.Data.Scenes.Lobby, LobbyScene.Build);
-        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, GameplayScene.Build);
+        loader.Register(BootScene.Name, scene => BootScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, scene => WelcomeScreenScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.Lobby, scene => LobbyScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, scene => GameplayScene.Build(scene, platform));
         return loader.LoadImmediately(BootScene.Name, parent: null, createProject: rt =>
         {
             var project = new DiContainer(rt);

@@ -1,6 +1,8 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
+using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
@@ -12,9 +14,10 @@ namespace Driftholm.Scenes;
 /// <summary>What the host machine gives the game: content, storage, clock, SDK stand-ins. The desktop and tests fill it.</summary>
 public sealed class GamePlatform
 {
-    public GamePlatform(Runtime runtime, IResourceStore resources, PersistentDataFolder dataFolder, IFileSystem fileSystem, Clock clock, ApplicationInfo applicationInfo)
+    public GamePlatform(Runtime runtime, IResourceStore resources, PersistentDataFolder dataFolder, IFileSystem fileSystem, Clock clock, ApplicationInfo applicationInfo, ArtLibrary? art = null)
     {
         Runtime = runtime;
+        Art = art ?? new ArtLibrary();
         Resources = resources;
         DataFolder = dataFolder;
         FileSystem = fileSystem;
@@ -26,7 +29,12 @@ public sealed class GamePlatform
         StartupFailure = new StartupFailure(runtime);
     }
 
+    public const string LogFileName = "driftholm.log";
+
     public Runtime Runtime { get; }
+
+    /// <summary>Pictures painted in code; the window packs them into its atlas.</summary>
+    public ArtLibrary Art { get; }
 
     public IResourceStore Resources { get; }
 
@@ -44,6 +52,9 @@ public sealed class GamePlatform
 
     public ITranslationLoader? TranslationLoader { get; set; }
 
+    /// <summary>The window's audio device, attached to the runtime; a silent one when none is given.</summary>
+    public AudioDevice? Audio { get; set; }
+
     public SceneLoader SceneLoader { get; }
 
     public StartupFailure StartupFailure { get; }
@@ -51,6 +62,13 @@ public sealed class GamePlatform
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
     public void BindInto(DiContainer container)
     {
+        if (Audio is null)
+        {
+            Audio = new SilentAudioDevice();
+            Audio.Attach(Runtime);
+        }
+        container.BindInstance(Audio);
+        container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);
         container.BindInstance(FileSystem);
@@ -59,11 +77,7 @@ public sealed class GamePlatform
         container.BindInstance(CloudServices);
         container.BindInstance(SceneLoader);
         container.BindInstance(StartupFailure);
-        container.BindInstance(TranslationLoader ?? new NoTranslations());
-    }
-
-    private sealed class NoTranslations : ITranslationLoader
-    {
-        public Task Load(Language language) => Task.CompletedTask;
+        container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
+        container.BindInstance(TranslationLoader ?? new TranslationLoader());
     }
 }

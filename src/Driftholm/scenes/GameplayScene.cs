@@ -1,11 +1,14 @@
+using Driftholm.Art;
 using Driftholm.Platform.Scenes;
 
 namespace Driftholm.Scenes;
 
 public static class GameplayScene
 {
-    public static void Build(SceneBuildContext scene)
+    public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
-        scene.CreateRoot("Gameplay");
+        var root = scene.CreateRoot("Gameplay");
+        SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
+        root.AddComponent<GameplayMusic>();
     }
 }
