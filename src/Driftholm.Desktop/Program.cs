@@ -1,6 +1,86 @@
+using System.CommandLine;
+using System.Globalization;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Raylib;
+
 namespace Driftholm.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const int NoDisplay = 2;
+
+    public static int Main(string[] args)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save what the window shows after --frames frames to this PNG file, then exit.", HelpName = "FILE" };
+        var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot (or before exiting).", HelpName = "N", DefaultValueFactory = _ => 10 };
+        var size = new Option<string>("--size") { Description = "Window size in pixels.", HelpName = "WxH", DefaultValueFactory = _ => "540x960" };
+        screenshot.Validators.Add(result =>
+        {
+            var value = result.GetValueOrDefault<string?>();
+            if (value is not null && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) result.AddError("--screenshot saves PNG files: the name must end in .png.");
+        });
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1) result.AddError("--frames must be at least 1.");
+        });
+        size.Validators.Add(result =>
+        {
+            if (!TryParseSize(result.GetValueOrDefault<string>(), out _, out _)) result.AddError("--size takes WIDTHxHEIGHT in pixels, each from 100 to 8192, e.g. 540x960.");
+        });
+
+        var root = new RootCommand("Driftholm: an idle tycoon game of floating platforms on the water.") { dataDir, screenshot, frames, size };
+        root.SetAction(parse =>
+        {
+            TryParseSize(parse.GetValue(size)!, out var width, out var height);
+            var runFrames = parse.GetResult(frames) is { Implicit: false } || parse.GetValue(screenshot) is not null ? parse.GetValue(frames) : 0;
+            return Run(new DesktopOptions(parse.GetValue(dataDir), parse.GetValue(screenshot), runFrames, width, height));
+        });
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        if (!Display.IsAvailable(out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return NoDisplay;
+        }
+        var folder = DataFolder.Resolve(options.DataFolder);
+        Directory.CreateDirectory(folder);
+        using var file = new FileLogSink(Path.Combine(folder, "driftholm.log"));
+        var log = new Log(new StandardErrorLogSink(), file);
+        var runtime = new Runtime(log);
+        var art = new ArtLibrary();
+        BootScene.Build(runtime, art);
+        try
+        {
+            using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
+            host.Run(options.Frames, options.ScreenshotPath);
+            if (options.ScreenshotPath is null) return 0;
+            if (host.Renderer.ScreenshotSaved == true)
+            {
+                log.Info($"Screenshot saved to {Path.GetFullPath(options.ScreenshotPath)}");
+                return 0;
+            }
+            log.Error($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath)}");
+            return 1;
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return NoDisplay;
+        }
+    }
+
+    private static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 100 and <= 8192 && height is >= 100 and <= 8192;
+    }
 }

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Driftholm.Platform.Drawing;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Driftholm.Platform.Raylib;
+
+/// <summary>
+/// Draws the render queue into the window. Every picture, glyph and shape comes from one atlas texture (shapes use
+/// its white square), so consecutive draws share a texture and Raylib batches the whole frame. Colours are blended
+/// premultiplied, as the atlas is stored.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly Log _log;
+    private Texture2D _texture;
+    private Rectangle[] _sources = [];
+    private int _atlasVersion = -1;
+    private string? _screenshotPath;
+
+    public RaylibRenderer(ArtLibrary art, FontFace font, Log log)
+    {
+        Art = art;
+        Font = font;
+        _log = log;
+        UploadAtlas();
+    }
+
+    public int Width => GetScreenWidth();
+
+    public int Height => GetScreenHeight();
+
+    public ArtLibrary Art { get; }
+
+    public FontFace Font { get; }
+
+    public int AtlasWidth => _texture.Width;
+
+    public int AtlasHeight => _texture.Height;
+
+    /// <summary>The outcome of the last screenshot: null while none was taken.</summary>
+    public bool? ScreenshotSaved { get; private set; }
+
+    /// <summary>Saves what the next frame shows to <paramref name="path"/> (a .png), read back from the screen.</summary>
+    public void RequestScreenshot(string path)
+    {
+        _screenshotPath = Path.GetFullPath(path);
+        ScreenshotSaved = null;
+    }
+
+    public void Render(RenderQueue queue)
+    {
+        if (_atlasVersion != Art.Version) UploadAtlas();
+        BeginDrawing();
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        var height = queue.Height;
+        var sources = _sources;
+        foreach (ref readonly var view in queue.Views)
+        {
+            if (view.Clears)
+            {
+                // A clear is immediate: what the batch holds so far must reach the screen first.
+                Rlgl.DrawRenderBatchActive();
+                ClearBackground(Opaque(view.Background));
+            }
+            foreach (ref readonly var item in queue.ItemsOf(view))
+            {
+                foreach (ref readonly var quad in queue.QuadsOf(item))
+                {
+                    if ((uint)quad.Region >= (uint)sources.Length) continue;
+                    var source = sources[quad.Region];
+                    if (quad.FlipX) source.Width = -source.Width;
+                    if (quad.FlipY) source.Height = -source.Height;
+                    // The queue counts y up from the bottom; Raylib counts down from the top.
+                    var destination = new Rectangle(quad.Position.X, height - quad.Position.Y, quad.Size.X, quad.Size.Y);
+                    var origin = new Vector2(quad.Pivot.X, quad.Size.Y - quad.Pivot.Y);
+                    DrawTexturePro(_texture, source, destination, origin, -quad.Rotation, Premultiplied(quad.Color));
+                }
+            }
+        }
+        EndBlendMode();
+        if (_screenshotPath is not null) SaveScreenshot(_screenshotPath);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (_texture.Id != 0) UnloadTexture(_texture);
+        _texture = default;
+    }
+
+    internal static RlColor Premultiplied(Driftholm.Platform.Color color)
+    {
+        var a = Math.Clamp(color.A, 0f, 1f);
+        return new RlColor(ToByte(color.R * a), ToByte(color.G * a), ToByte(color.B * a), ToByte(a));
+    }
+
+    private static RlColor Opaque(Driftholm.Platform.Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
+
+    private void UploadAtlas()
+    {
+        var atlas = TextureAtlas.Build(Art);
+        if (_texture.Id != 0) UnloadTexture(_texture);
+        fixed (byte* pixels = atlas.Pixels.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _texture = LoadTextureFromImage(image);
+        }
+        SetTextureFilter(_texture, TextureFilter.Bilinear);
+        _sources = new Rectangle[atlas.RegionCount];
+        for (var i = 0; i < _sources.Length; i++)
+        {
+            var rect = atlas[i];
+            _sources[i] = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        }
+        // Shapes drawn through Raylib sample the middle of the white square, and so stay in the same batch.
+        var white = atlas[ArtLibrary.White];
+        SetShapesTexture(_texture, new Rectangle(white.X + 1, white.Y + 1, white.Width - 2, white.Height - 2));
+        _atlasVersion = atlas.Version;
+        _log.Info($"Art atlas: {atlas.RegionCount} pictures in {atlas.Width} x {atlas.Height}");
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        _screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            ScreenshotSaved = ExportImage(image, path);
+        }
+        catch (IOException exception)
+        {
+            _log.Error($"Screenshot '{path}' could not be saved: {exception.Message}");
+            ScreenshotSaved = false;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

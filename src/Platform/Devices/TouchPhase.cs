@@ -1,0 +1,10 @@
+namespace Driftholm.Platform.Devices;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

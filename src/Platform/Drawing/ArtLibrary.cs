@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Driftholm.Platform.Drawing;
+
+/// <summary>
+/// The pictures painted in code at start-up, by name. The backend packs all of them into one texture atlas, so that
+/// sprites, icons, shapes and glyphs all come from the same texture and draw in one batch. Adding a picture later
+/// makes the backend rebuild its atlas (see <see cref="Version"/>).
+/// </summary>
+public sealed class ArtLibrary
+{
+    /// <summary>A small white square: solid rectangles and lines are drawn with it.</summary>
+    public const int White = 0;
+
+    /// <summary>A white anti-aliased disc, e.g. for particles.</summary>
+    public const int Circle = 1;
+
+    private readonly List<ArtRegion> _regions = new();
+    private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _bySpan;
+
+    public ArtLibrary()
+    {
+        _bySpan = _byName.GetAlternateLookup<ReadOnlySpan<char>>();
+        var white = new Bitmap(4, 4);
+        white.Clear(Color.White);
+        Add("White", white);
+        var circle = new Bitmap(64, 64);
+        circle.FillCircle(32f, 32f, 31f, Color.White, 1.5f);
+        Add("Circle", circle);
+    }
+
+    public int Count => _regions.Count;
+
+    /// <summary>Grows with every picture added.</summary>
+    public int Version { get; private set; }
+
+    public ArtRegion this[int id] => _regions[id];
+
+    /// <summary>Adds a picture; a name may be given once, nameless pictures (glyphs) are found by id only.</summary>
+    public int Add(string? name, Bitmap bitmap)
+    {
+        ArgumentNullException.ThrowIfNull(bitmap);
+        if (name is not null && _byName.ContainsKey(name)) throw new ArgumentException($"The art library already has a picture named '{name}'.", nameof(name));
+        var id = _regions.Count;
+        _regions.Add(new ArtRegion(id, name, bitmap));
+        if (name is not null) _byName.Add(name, id);
+        Version++;
+        return id;
+    }
+
+    /// <summary>Adds a picture and makes a sprite of it, <paramref name="pixelsPerUnit"/> pixels to a world unit.</summary>
+    public Sprite AddSprite(string name, Bitmap bitmap, float pixelsPerUnit = 100f, Vector2? pivot = null)
+    {
+        if (pixelsPerUnit <= 0f) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
+        Add(name, bitmap);
+        return new Sprite(name, new Vector2(bitmap.Width, bitmap.Height) / pixelsPerUnit, pivot);
+    }
+
+    public bool TryFind(ReadOnlySpan<char> name, out int id) => _bySpan.TryGetValue(name, out id);
+
+    public bool TryFind(string name, out int id) => _byName.TryGetValue(name, out id);
+}

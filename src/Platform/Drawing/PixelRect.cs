@@ -1,0 +1,11 @@
+namespace Driftholm.Platform.Drawing;
+
+/// <summary>A rectangle of whole pixels, origin at the top left.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+
+    public int Bottom => Y + Height;
+
+    public bool Overlaps(PixelRect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+}

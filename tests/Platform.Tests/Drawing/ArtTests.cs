@@ -1,0 +1,96 @@
+using System.Numerics;
+using Driftholm.Platform.Drawing;
+
+namespace Driftholm.Platform.Tests.Drawing;
+
+public class ArtTests
+{
+    [Fact]
+    public void Packed_pictures_never_overlap_and_stay_inside_the_atlas()
+    {
+        var random = new Random(3);
+        var sizes = Enumerable.Range(0, 300).Select(_ => (random.Next(1, 90), random.Next(1, 90))).Append((500, 20)).ToList();
+
+        var (width, height, rects) = TextureAtlas.Pack(sizes, 2, 4096);
+
+        for (var i = 0; i < rects.Length; i++)
+        {
+            Assert.Equal((sizes[i].Item1, sizes[i].Item2), (rects[i].Width, rects[i].Height));
+            Assert.True(rects[i].X >= 2 && rects[i].Y >= 2 && rects[i].Right <= width - 2 && rects[i].Bottom <= height - 2, $"{rects[i]} outside {width} x {height}");
+            var padded = rects[i] with { X = rects[i].X - 2, Y = rects[i].Y - 2, Width = rects[i].Width + 4, Height = rects[i].Height + 4 };
+            for (var j = 0; j < i; j++) Assert.False(padded.Overlaps(rects[j]), $"{rects[i]} overlaps {rects[j]}");
+        }
+    }
+
+    [Fact]
+    public void The_atlas_surrounds_each_picture_with_its_own_border()
+    {
+        var art = new ArtLibrary();
+        var tile = new Bitmap(3, 3);
+        tile.Clear(new Color(1f, 0f, 0f, 1f));
+        tile.FillRect(0f, 0f, 1f, 3f, new Color(0f, 0f, 1f, 1f));
+        var id = art.Add("Tile", tile);
+
+        var atlas = TextureAtlas.Build(art);
+        var rect = atlas[id];
+
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), atlas.Pixels.GetPixel(rect.X + 1, rect.Y + 1));
+        Assert.Equal(new Color(0f, 0f, 1f, 1f), atlas.Pixels.GetPixel(rect.X - 2, rect.Y - 2));
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), atlas.Pixels.GetPixel(rect.Right + 1, rect.Bottom + 1));
+        Assert.Equal(art.Version, atlas.Version);
+    }
+
+    [Fact]
+    public void Painted_shapes_are_solid_inside_clear_outside_and_smooth_at_the_edge()
+    {
+        var bitmap = new Bitmap(40, 40);
+        bitmap.FillCircle(20f, 20f, 10f, new Color(1f, 0.8f, 0f, 1f));
+
+        Assert.Equal(new Color(1f, 0.8f, 0f, 1f), bitmap.GetPixel(20, 20), new ColorComparer());
+        Assert.Equal(Color.Clear, bitmap.GetPixel(2, 2));
+        Assert.InRange(bitmap.GetPixel(29, 22).A, 0.05f, 0.95f);
+    }
+
+    [Fact]
+    public void A_soft_shadow_fades_out_over_its_softness()
+    {
+        var bitmap = new Bitmap(100, 40);
+        bitmap.FillRoundedRect(20f, 10f, 60f, 20f, 6f, new Color(0f, 0f, 0f, 1f), softness: 12f);
+
+        var alphas = Enumerable.Range(0, 30).Select(x => bitmap.GetPixel(x, 20).A).ToArray();
+        Assert.Equal(0f, alphas[10]);
+        Assert.InRange(alphas[20], 0.3f, 0.7f);
+        Assert.Equal(1f, alphas[29], 2);
+        Assert.Equal(alphas.OrderBy(a => a), alphas);
+    }
+
+    [Fact]
+    public void Gradients_blend_between_their_end_colours()
+    {
+        var bitmap = new Bitmap(10, 100);
+        bitmap.FillRect(0f, 0f, 10f, 100f, Paint.Linear(new Vector2(0f, 0f), new Color(0f, 0f, 0f, 1f), new Vector2(0f, 100f), new Color(1f, 1f, 1f, 1f)));
+
+        Assert.InRange(bitmap.GetPixel(5, 1).R, 0f, 0.03f);
+        Assert.InRange(bitmap.GetPixel(5, 50).R, 0.48f, 0.53f);
+        Assert.InRange(bitmap.GetPixel(5, 98).R, 0.97f, 1f);
+    }
+
+    [Fact]
+    public void Names_are_unique_and_found_without_allocating_strings()
+    {
+        var art = new ArtLibrary();
+        var id = art.Add("Coin", new Bitmap(2, 2));
+
+        Assert.True(art.TryFind("<Coin>".AsSpan(1, 4), out var found));
+        Assert.Equal(id, found);
+        Assert.Throws<ArgumentException>(() => art.Add("Coin", new Bitmap(1, 1)));
+        Assert.Equal("Coin", new Sprite("Coin", Vector2.One).Region);
+    }
+
+    private sealed class ColorComparer : IEqualityComparer<Color>
+    {
+        public bool Equals(Color a, Color b) => MathF.Abs(a.R - b.R) < 0.01f && MathF.Abs(a.G - b.G) < 0.01f && MathF.Abs(a.B - b.B) < 0.01f && MathF.Abs(a.A - b.A) < 0.01f;
+
+        public int GetHashCode(Color color) => 0;
+    }
+}
