@@ -3,6 +3,9 @@ using System.Globalization;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Raylib;
+using Driftholm.Platform.Resources;
+using Driftholm.Platform.Storage;
+using Driftholm.Scenes;
 
 namespace Driftholm.Desktop;
 
@@ -47,13 +50,21 @@ public static class Program
             Console.Error.WriteLine(problem);
             return NoDisplay;
         }
-        var folder = DataFolder.Resolve(options.DataFolder);
-        Directory.CreateDirectory(folder);
-        using var file = new FileLogSink(Path.Combine(folder, "driftholm.log"));
+        var folder = PersistentDataFolder.Locate(options.DataFolder);
+        Directory.CreateDirectory(folder.FullPath);
+        using var file = new FileLogSink(folder.GetFilePath(GamePlatform.LogFileName));
         var log = new Log(new StandardErrorLogSink(), file);
         var runtime = new Runtime(log);
         var art = new ArtLibrary();
-        BootScene.Build(runtime, art);
+        var platform = new GamePlatform(
+            runtime,
+            new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
+            folder,
+            new DiskFileSystem(),
+            Clock.System,
+            new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
+            art);
+        GameBoot.Start(platform);
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
@@ -73,6 +84,12 @@ public static class Program
             return NoDisplay;
         }
     }
+
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
 
     private static bool TryParseSize(string? text, out int width, out int height)
     {

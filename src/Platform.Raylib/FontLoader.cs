@@ -56,7 +56,6 @@ public static unsafe class FontLoader
         try
         {
             var entries = new List<(int CodePoint, Glyph Glyph)>(count);
-            Glyph? question = null;
             var spaceAdvance = size * 0.3f;
             for (var i = 0; i < count; i++)
             {
@@ -85,11 +84,8 @@ public static unsafe class FontLoader
                     glyph = new Glyph(region, info.OffsetX, info.OffsetY, info.Image.Width, info.Image.Height, info.AdvanceX);
                 }
                 entries.Add((codePoint, glyph));
-                if (codePoint == '?') question = glyph;
             }
-            var strike = new FontStrike(size, size * LineSpacing, question ?? new Glyph(-1, 0f, 0f, 0f, 0f, size * 0.5f));
-            foreach (var (codePoint, glyph) in entries) strike.Add(codePoint, glyph);
-            return strike;
+            return Strike(size, entries);
         }
         finally
         {
@@ -108,7 +104,6 @@ public static unsafe class FontLoader
             var pixels = (byte*)image.Data;
             var size = font.BaseSize;
             var glyphs = new List<(int, Glyph)>();
-            Glyph? question = null;
             for (var i = 0; i < font.GlyphCount; i++)
             {
                 var rect = font.Recs[i];
@@ -128,16 +123,22 @@ public static unsafe class FontLoader
                 // Raylib spaces its built-in glyphs one pixel apart at the base size.
                 var glyph = new Glyph(region, info.OffsetX, info.OffsetY, w, h, advance + 1);
                 glyphs.Add((info.Value, glyph));
-                if (info.Value == '?') question = glyph;
             }
-            var strike = new FontStrike(size, size * LineSpacing, question ?? new Glyph(-1, 0f, 0f, 0f, 0f, size * 0.5f));
-            foreach (var (codePoint, glyph) in glyphs) strike.Add(codePoint, glyph);
-            return new FontFace("Raylib built-in", [strike]);
+            return new FontFace("Raylib built-in", [Strike(size, glyphs)]);
         }
         finally
         {
             UnloadImage(image);
         }
+    }
+
+    /// <summary>A strike of the glyphs; characters it lacks show as its '?'.</summary>
+    private static FontStrike Strike(int size, List<(int CodePoint, Glyph Glyph)> glyphs)
+    {
+        var question = glyphs.FirstOrDefault(g => g.CodePoint == '?');
+        var strike = new FontStrike(size, size * LineSpacing, question.CodePoint == '?' ? question.Glyph : new Glyph(-1, 0f, 0f, 0f, 0f, size * 0.5f));
+        foreach (var (codePoint, glyph) in glyphs) strike.Add(codePoint, glyph);
+        return strike;
     }
 
     private static int[] CodePoints(string characters) => characters.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();

@@ -9,14 +9,14 @@ namespace Driftholm.Platform.Raylib;
 /// The desktop window around a runtime: opens it with its renderer, font, input and audio, and runs the frame loop
 /// at the runtime's target frame rate. The loop goes on while the window is minimised, since an idle game earns all
 /// the time. Focus and minimise reach the runtime as focus and pause notices; closing raises focus-lost before
-/// quit, so the game can save.
+/// quit, so the game can save (see <see cref="WindowLifecycle"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
     private bool _quitRequested;
     private bool _disposed;
 
-    private RaylibHost(Runtime runtime, RaylibRenderer renderer, Input input, AudioDevice audio)
+    private RaylibHost(Runtime runtime, RaylibRenderer renderer, InputState input, AudioDevice audio)
     {
         Runtime = runtime;
         Renderer = renderer;
@@ -31,7 +31,7 @@ public sealed class RaylibHost : IDisposable
 
     public FontFace Font => Renderer.Font;
 
-    public Input Input { get; }
+    public InputState Input { get; }
 
     public AudioDevice Audio { get; }
 
@@ -53,11 +53,12 @@ public sealed class RaylibHost : IDisposable
         if (!IsWindowReady()) throw new DisplayUnavailableException("The display refused to open a window.");
         // Escape belongs to the game (closing pop-ups), not to closing the window.
         SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(160, 160);
         var font = FontLoader.Load(art, runtime.Log, options.FontPath);
         var renderer = new RaylibRenderer(art, font, runtime.Log);
         var audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
         audio.Attach(runtime);
-        var input = new Input(runtime, new RaylibInputSource());
+        var input = new InputState(runtime, new RaylibInputSource());
         return new RaylibHost(runtime, renderer, input, audio);
     }
 
@@ -73,31 +74,18 @@ public sealed class RaylibHost : IDisposable
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
         SetTargetFPS(Math.Max(0, Runtime.TargetFrameRate));
-        bool focused = IsWindowFocused();
-        bool minimised = IsWindowMinimized();
+        var lifecycle = new WindowLifecycle(Runtime, IsWindowFocused(), IsWindowMinimized());
         var frames = 0;
         while (!_quitRequested && !WindowShouldClose())
         {
-            bool nowFocused = IsWindowFocused();
-            if (nowFocused != focused)
-            {
-                focused = nowFocused;
-                Runtime.NotifyFocus(focused);
-            }
-            bool nowMinimised = IsWindowMinimized();
-            if (nowMinimised != minimised)
-            {
-                minimised = nowMinimised;
-                Runtime.NotifyPause(minimised);
-            }
+            lifecycle.Observe(IsWindowFocused(), IsWindowMinimized());
             if (screenshotPath is not null && frameLimit > 0 && frames == frameLimit - 1) Renderer.RequestScreenshot(screenshotPath);
             Runtime.Step(GetFrameTime());
             frames++;
             FramesRun++;
             if (frameLimit > 0 && frames >= frameLimit) break;
         }
-        if (focused) Runtime.NotifyFocus(false);
-        Runtime.NotifyQuit();
+        lifecycle.Close();
     }
 
     public void Dispose()

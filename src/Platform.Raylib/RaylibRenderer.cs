@@ -93,13 +93,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _texture = default;
     }
 
-    internal static RlColor Premultiplied(Driftholm.Platform.Color color)
+    internal static RlColor Premultiplied(Color color)
     {
         var a = Math.Clamp(color.A, 0f, 1f);
         return new RlColor(ToByte(color.R * a), ToByte(color.G * a), ToByte(color.B * a), ToByte(a));
     }
 
-    private static RlColor Opaque(Driftholm.Platform.Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
+    private static RlColor Opaque(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 

@@ -27,8 +27,9 @@ public sealed class AnimationState
 
     public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop)
     {
-        var clip = Data?.FindAnimation(animationName)
-            ?? throw new ArgumentException($"Skeleton '{Data?.Name}' has no animation '{animationName}'.", nameof(animationName));
+        if (Data is null) throw new InvalidOperationException($"No skeleton data is set, so there is no animation '{animationName}' to play.");
+        var clip = Data.FindAnimation(animationName)
+            ?? throw new ArgumentException($"Skeleton '{Data.Name}' has no animation '{animationName}'.", nameof(animationName));
         return Set(trackIndex, clip, loop, DefaultMix);
     }
 

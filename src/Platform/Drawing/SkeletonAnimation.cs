@@ -8,7 +8,18 @@ namespace Driftholm.Platform.Drawing;
 /// </summary>
 public sealed class SkeletonAnimation : Drawable
 {
-    public SkeletonData? SkeletonData { get; set; }
+    private SkeletonData? _skeletonData;
+
+    /// <summary>The data asset; the first one set is taken up at once, a replacement on <see cref="Initialize"/>.</summary>
+    public SkeletonData? SkeletonData
+    {
+        get => _skeletonData;
+        set
+        {
+            _skeletonData = value;
+            if (!IsValid) Initialize(false);
+        }
+    }
 
     public AnimationState AnimationState { get; } = new();
 

@@ -30,8 +30,11 @@ public sealed class SceneLoader
     /// <summary>Builds a scene and activates it at once, with its context as a child of <paramref name="parent"/> (or the project context when it is the first).</summary>
     public DiContainer LoadImmediately(string name, DiContainer? parent, Func<Runtime, DiContainer>? createProject = null)
     {
-        var scene = Build(name, out var context);
-        return Activate(name, scene, context, parent, createProject);
+        var scene = Build(name, out var build);
+        DiContainer? context = null;
+        // On the loop's context, so that whatever the scene starts while waking resumes on the loop.
+        _runtime.Run(() => context = Activate(name, scene, build, parent, createProject));
+        return context!;
     }
 
     public SceneLoadOperation LoadSceneAsync(string name, DiContainer parent)

@@ -7,12 +7,12 @@ public class InputTests
 {
     private readonly Runtime _runtime = new();
     private readonly ScriptedInputSource _mouse = new() { ScreenHeight = 960f };
-    private readonly Input _input;
+    private readonly InputState _input;
     private readonly List<string> _seen = new();
 
     public InputTests()
     {
-        _input = new Input(_runtime, _mouse);
+        _input = new InputState(_runtime, _mouse);
     }
 
     private void Frame()

@@ -125,6 +125,17 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
+    public void Data_set_after_the_component_was_added_is_taken_up()
+    {
+        var late = new GameObject(_world.Runtime, "Late").AddComponent<SkeletonAnimation>();
+        Assert.Throws<InvalidOperationException>(() => late.AnimationState.SetAnimation(0, "Walk", true));
+
+        late.SkeletonData = _plain;
+
+        Assert.Equal("Walk", late.AnimationState.SetAnimation(0, "Walk", true).Animation!.Name);
+    }
+
+    [Fact]
     public void Swapping_the_data_exchanges_the_look_and_starts_afresh()
     {
         _figure.AnimationState.SetAnimation(0, "Walk", true);

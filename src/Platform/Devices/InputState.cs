@@ -7,7 +7,7 @@ namespace Driftholm.Platform.Devices;
 /// a finger: one touch whose phase is Began on the frame it goes down, then Moved or Stationary, and Ended on the
 /// frame it comes up; a press and release within one frame still gives Began, then Ended on the next frame.
 /// </summary>
-public sealed class Input : IDisposable
+public sealed class InputState : IDisposable
 {
     private readonly Runtime _runtime;
     private bool _touching;
@@ -18,7 +18,7 @@ public sealed class Input : IDisposable
     private Touch _touch;
     private bool _disposed;
 
-    public Input(Runtime runtime, IInputSource source)
+    public InputState(Runtime runtime, IInputSource source)
     {
         _runtime = runtime;
         Source = source;

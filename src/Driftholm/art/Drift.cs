@@ -1,7 +1,7 @@
 using System.Numerics;
 using Driftholm.Platform;
 
-namespace Driftholm.Desktop;
+namespace Driftholm.Art;
 
 /// <summary>Sways an object gently about where it started, as things float on water.</summary>
 public sealed class Drift : Component

@@ -1,0 +1,19 @@
+using Core.Managers;
+using Driftholm.Platform.Injection;
+using OrvaneFramework.Managers;
+using OrvaneFramework.StateMachine;
+
+namespace OrvaneFramework.Installers.Global;
+
+public static class GlobalServicesInstaller
+{
+    public static void InstallGlobalServices(DiContainer container)
+    {
+        container.BindInterfacesAndSelfSingleAtStart<PlaytimeManager>();
+        container.BindInterfacesAndSelfNewPerRequest<ApplicationStateMachine>();
+        container.BindInterfacesAndSelfSingleAtStart<GameSettingsManager>();
+        container.BindInterfacesAndSelfSingleAtStart<TimedResetManager>();
+        container.BindInterfacesAndSelfSingleAtStart<NavigationManager>();
+        // GameRewardsManager, LevelStateManager, FishermanStateManager and TrailUIManager join here, in that order.
+    }
+}

@@ -1,0 +1,40 @@
+using Core.Managers;
+using Core.Managers.Analytics;
+using Core.Managers.Pooling;
+using Core.StateMachine;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using OrvaneFramework.Managers;
+
+namespace OrvaneFramework.Installers.Global;
+
+/// <summary>Binds the project context: the scene's own services first, then the save, game and global services, then the signals.</summary>
+public class ProjectContextInstaller : Component
+{
+    public ApplicationLifecycleManager applicationLifecycleManager = null!;
+    public ApplicationEventsManager applicationEventsManager = null!;
+    public GameClockManager gameClockManager = null!;
+    public ObjectPoolManager objectPoolManager = null!;
+    public SceneLoadManager sceneLoadManager = null!;
+    public AssetManager assetManager = null!;
+    public ServicesAuthenticationManager servicesAuthenticationManager = null!;
+    public StateMachineUpdater stateMachineUpdater = null!;
+
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindSceneInstance(applicationLifecycleManager);
+        container.BindSceneInstance(applicationEventsManager);
+        container.BindSceneInstance(gameClockManager);
+        container.BindSceneInstance(objectPoolManager);
+        container.BindSceneInstance(sceneLoadManager);
+        // InputManager and AudioManager join here, with the input and audio.
+        container.BindSceneInstance(assetManager);
+        container.BindSceneInstance(servicesAuthenticationManager);
+        container.BindSceneInstance(stateMachineUpdater);
+        // GameNotificationsManager joins here, with the notifications.
+        GameStateServicesInstaller.InstallGameStateServices(container);
+        GameServicesInstaller.InstallGameServices(container);
+        GlobalServicesInstaller.InstallGlobalServices(container);
+        SignalInstaller.InstallSignals(container);
+    }
+}

@@ -1,0 +1,81 @@
+using Newtonsoft.Json;
+using Driftholm.Platform;
+using Driftholm.Platform.Resources;
+
+namespace Core.Configs;
+
+/// <summary>Reads one configuration file from the read-only resources into a typed record.</summary>
+public static class JsonConfigLoader
+{
+    public const string ConfigFolder = "Configs";
+
+    // A JSON null keeps the record's default; everything else comes from the global JSON defaults.
+    private static readonly JsonSerializerSettings ReadSettings = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    private static IResourceStore? _resources;
+    private static Log? _log;
+
+    // Start-up sets both once, before Configuration.Load:
+    // JsonConfigLoader.Resources = new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot); JsonConfigLoader.Log = runtime.Log;
+    public static IResourceStore Resources
+    {
+        get => _resources ?? throw NotSet(nameof(Resources));
+        set => _resources = value;
+    }
+
+    public static Log Log
+    {
+        get => _log ?? throw NotSet(nameof(Log));
+        set => _log = value;
+    }
+
+    /// <summary>The file's root as <typeparamref name="T"/>; null when the file is missing (logged) or holds the literal null.</summary>
+    public static async Task<T?> LoadConfig<T>(string fileName, string? subFolder)
+        where T : class
+    {
+        var path = BuildPath(fileName, subFolder);
+        if (JsonConvert.DefaultSettings is null)
+        {
+            throw new InvalidOperationException("The global JSON defaults are not installed: start-up must call JsonDefaults.Install before loading " + path);
+        }
+
+        var resource = await Resources.LoadAsync(path);
+        if (resource is not TextAsset asset)
+        {
+            Log.Error("Unable to load " + path + " as TextAsset");
+            return null;
+        }
+
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(asset.Text, ReadSettings);
+        }
+        catch (JsonException exception)
+        {
+            throw new ConfigurationException(path + " is not a valid configuration: " + exception.Message, exception);
+        }
+    }
+
+    /// <summary>
+    /// Like <see cref="LoadConfig{T}"/>, but a missing or empty file fails with its path, so start-up stops
+    /// with a clear error instead of the game tripping over a null table later.
+    /// </summary>
+    public static async Task<T> LoadRequiredConfig<T>(string fileName, string? subFolder)
+        where T : class
+    {
+        return await LoadConfig<T>(fileName, subFolder)
+            ?? throw new ConfigurationException(BuildPath(fileName, subFolder) + " is missing or empty");
+    }
+
+    internal static string BuildPath(string fileName, string? subFolder)
+    {
+        return string.IsNullOrEmpty(subFolder)
+            ? ConfigFolder + "/" + fileName
+            : ConfigFolder + "/" + subFolder + "/" + fileName;
+    }
+
+    private static InvalidOperationException NotSet(string property)
+    {
+        return new InvalidOperationException("JsonConfigLoader." + property + " is not set: start-up must set it before loading the configuration");
+    }
+}

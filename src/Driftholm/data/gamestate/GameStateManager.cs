@@ -1,0 +1,472 @@
+using System.Globalization;
+using System.Text;
+using Core.Managers.GameState.JsonConverters;
+using Core.Managers.GameState.Migrations;
+using Core.Signals;
+using Core.Signals.Lifecycle;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Signals;
+using Driftholm.Platform.Storage;
+using Newtonsoft.Json;
+using Utils.Performance;
+
+namespace Core.Managers.GameState;
+
+/// <summary>
+/// Keeps the player's progress in "state.bin": reads and applies it at start-up, or creates and writes a new state,
+/// and writes the whole state each time the application loses focus once the game has loaded.
+/// No progress is ever destroyed: a save goes to a temporary file that replaces "state.bin" in one rename, keeping
+/// the previous save as "state.bin.bak"; an unreadable save is copied aside before anything replaces it, and the
+/// backup takes its place when it reads.
+/// </summary>
+public class GameStateManager : IInitializable, IDisposable
+{
+    public const string SaveFileName = "state.bin";
+    public const string CorruptSuffix = ".corrupt-";
+
+    public static readonly string GameStateInfoKey = "GameStateInfo";
+    public static readonly Type GameStateInfoType = typeof(GameStateInfo);
+
+    private static string? _saveFilePath;
+
+    private readonly Dictionary<string, IPersistentService> _persistentServices = new(StringComparer.Ordinal);
+    private readonly ApplicationEventsManager _applicationEventsManager;
+    private readonly MigrationManager _migrationManager;
+    private readonly PlaytimeManager _playtimeManager;
+    private readonly SignalBus _signalBus;
+    private readonly JsonConverter[] _stateDataConverters;
+    private readonly Log _log;
+    private readonly Clock _clock;
+    private readonly ApplicationInfo _applicationInfo;
+    private readonly IFileSystem _fileSystem;
+    private GameStateData? _gameStateData;
+    private GameStateInfo? _gameStateInfo;
+    private CloudGameStateInfo? _cloudGameStateInfo;
+    private bool _listeningForBackgrounding;
+
+    // "state.bin" read fine or was written by us this run, so it may become the backup at the next save.
+    private bool _saveFileTrusted;
+
+    // "state.bin" exists but could not be read (the disk or its permissions failed, not its content), or an
+    // unreadable one could not be copied aside. It may hold more progress than anything in memory, so no save
+    // replaces it for the rest of the run: the game goes on from the backup or a new state, and the file is
+    // left alone until a later load reads it or OverrideLocalSaveState replaces it on purpose.
+    private bool _overwriteRefused;
+
+    // The same for the backup: saves then replace "state.bin" without moving it to the backup.
+    private bool _backupRefused;
+
+    public GameStateManager(
+        IPersistentService[] persistentServices,
+        ApplicationEventsManager applicationEventsManager,
+        MigrationManager migrationManager,
+        PlaytimeManager playtimeManager,
+        SignalBus signalBus,
+        Runtime runtime,
+        Clock clock,
+        ApplicationInfo applicationInfo,
+        IFileSystem fileSystem)
+    {
+        foreach (var service in persistentServices)
+        {
+            var name = service.GetType().Name;
+            if (!_persistentServices.TryAdd(name, service))
+            {
+                throw new ArgumentException($"Two persistent services are named {name}.", nameof(persistentServices));
+            }
+        }
+        _applicationEventsManager = applicationEventsManager;
+        _migrationManager = migrationManager;
+        _playtimeManager = playtimeManager;
+        _signalBus = signalBus;
+        _log = runtime.Log;
+        _clock = clock;
+        _applicationInfo = applicationInfo;
+        _fileSystem = fileSystem;
+        _stateDataConverters = [new GameStateDataConverter(_log, persistentServices, (GameStateInfoKey, GameStateInfoType))];
+    }
+
+    /// <summary>The save file: the persistent data folder + "/state.bin". Set once at start-up by <see cref="UseDataFolder"/>.</summary>
+    public static string SaveFilePath =>
+        _saveFilePath ?? throw new InvalidOperationException("The save file's folder is set at start-up: call GameStateManager.UseDataFolder first.");
+
+    public static string BackupFilePath => AtomicFile.BackupPathOf(SaveFilePath);
+
+    public bool GameStateExists => _gameStateInfo is not null;
+
+    public bool CloudSaveInfoReady => _cloudGameStateInfo is not null;
+
+    public TimeSpan CloudSavePlayTime => _cloudGameStateInfo?.PlayTime ?? TimeSpan.Zero;
+
+    public DateTime CloudSaveSyncDate => _cloudGameStateInfo?.SyncDate ?? DateTime.MinValue;
+
+    public bool CloudSaveSyncState => _gameStateInfo!.LastCloudSyncState;
+
+    public static void UseDataFolder(string dataFolder) => _saveFilePath = Path.Combine(dataFolder, SaveFileName);
+
+    public void Initialize()
+    {
+        _signalBus.Subscribe<GameLoadedSignal>(OnGameLoaded);
+        _signalBus.Subscribe<SaveGameSignal>(OnSaveGame);
+    }
+
+    public void Dispose()
+    {
+        _applicationEventsManager.OnBackgroundingEvent -= OnBackgrounding;
+        _listeningForBackgrounding = false;
+        _signalBus.TryUnsubscribe<GameLoadedSignal>(OnGameLoaded);
+        _signalBus.TryUnsubscribe<SaveGameSignal>(OnSaveGame);
+    }
+
+    /// <summary>Reads and applies the saved state, or creates and writes a new one; true when a state is in place (always).</summary>
+    public bool LoadState()
+    {
+        LoadStateInternal();
+        if (_gameStateInfo is not null) ApplyStateInternal();
+        else InitializeStateInternal();
+        // The state is in place now. Saving starts here as well as on GameLoadedSignal: a listener of that signal
+        // that throws ahead of us would end the fire before it reaches us, and the session would never be saved.
+        ListenForBackgrounding();
+        return _gameStateInfo is not null;
+    }
+
+    public void SaveState(bool persistToDiskImmediately)
+    {
+        SaveStateInternal();
+        if (persistToDiskImmediately) PersistDataInternal();
+    }
+
+    /// <summary>Replaces the save file by <paramref name="saveStateBytes"/>; the running game keeps its state.</summary>
+    public void OverrideLocalSaveState(byte[] saveStateBytes)
+    {
+        try
+        {
+            var elapsed = PerformanceCounter.Measure(() =>
+            {
+                AtomicFile.Write(_fileSystem, SaveFilePath, saveStateBytes, keepBackup: _saveFileTrusted && !_backupRefused);
+                _log.Info("Game state data saved to file");
+            });
+            // Replacing the file was asked for: saves may go over it again.
+            _overwriteRefused = false;
+            _saveFileTrusted = true;
+            _log.Info(Format("Game state overriden in {0}ms", elapsed.TotalMilliseconds));
+        }
+        catch (Exception exception)
+        {
+            _log.Exception(exception);
+        }
+    }
+
+    public byte[] GetSaveStateBytes() => _fileSystem.FileExists(SaveFilePath) ? _fileSystem.ReadAllBytes(SaveFilePath) : [];
+
+    /// <summary>Forgets the state and deletes the save file and its backup; saves are refused until a new state is created.</summary>
+    public void RemoveSaveState()
+    {
+        _gameStateData = null;
+        _gameStateInfo = null;
+        _overwriteRefused = false;
+        _backupRefused = false;
+        _saveFileTrusted = false;
+        _fileSystem.Delete(SaveFilePath);
+        _fileSystem.Delete(BackupFilePath);
+    }
+
+    public void CompareCloudSaveWithLocal(byte[] cloudDataBytes, Action<bool>? finishedCallback)
+    {
+        try
+        {
+            var cloudData = Deserialize(Encoding.UTF8.GetString(cloudDataBytes));
+            if (cloudData is null)
+            {
+                _log.Warning("Cloud data was not deserialized correctly");
+                finishedCallback?.Invoke(false);
+                return;
+            }
+            if (!cloudData.TryFindPlaytimeAndHeartbeat(out var cloudPlaytime, out var cloudHeartbeat))
+            {
+                _log.Warning("Cloud data does not contain playtime data, probably malformed");
+                finishedCallback?.Invoke(false);
+                return;
+            }
+            UpdateCloudSyncInfo(cloudPlaytime, cloudHeartbeat);
+            var local = TimeSpan.FromSeconds(_playtimeManager.PlayTime);
+            _log.Info(Format("Cloud save age: {0:g}", cloudPlaytime));
+            _log.Info(Format("Local save age: {0:g}", local));
+            if (cloudPlaytime.Ticks < local.Ticks)
+            {
+                finishedCallback?.Invoke(false);
+                return;
+            }
+            _log.Info("Showing cloud save conflict window");
+        }
+        catch (Exception exception)
+        {
+            _log.Exception(exception);
+            finishedCallback?.Invoke(false);
+        }
+    }
+
+    public void UpdateCloudSyncInfo(TimeSpan playtime, DateTime syncDate)
+    {
+        _cloudGameStateInfo ??= new CloudGameStateInfo();
+        _cloudGameStateInfo.PlayTime = playtime;
+        _cloudGameStateInfo.SyncDate = syncDate;
+    }
+
+    public void UpdateCloudSyncInfo(TimeSpan playtime) => UpdateCloudSyncInfo(playtime, _clock.UtcNow);
+
+    public void UpdateCloudSyncState(bool status)
+    {
+        if (_gameStateInfo is not null) _gameStateInfo.LastCloudSyncState = status;
+    }
+
+    public void RemoveCloudSyncInfo() => _cloudGameStateInfo = null;
+
+    private void OnGameLoaded(GameLoadedSignal signal) => ListenForBackgrounding();
+
+    private void OnSaveGame(SaveGameSignal signal) => SaveState(signal.Persist);
+
+    private void ListenForBackgrounding()
+    {
+        if (_listeningForBackgrounding) return;
+        _listeningForBackgrounding = true;
+        _applicationEventsManager.OnBackgroundingEvent += OnBackgrounding;
+    }
+
+    private void OnBackgrounding()
+    {
+        _log.Info("Game is minimizing, saving data");
+        SaveStateInternal();
+        PersistDataInternal();
+        _log.Info("Game data saved");
+    }
+
+    private void LoadStateInternal()
+    {
+        _overwriteRefused = false;
+        _backupRefused = false;
+        _log.Info("Looking for game state");
+        var outcome = ReadSaveFile(SaveFilePath);
+        _saveFileTrusted = outcome == SaveFileReadOutcome.Loaded;
+        if (outcome != SaveFileReadOutcome.Loaded)
+        {
+            _overwriteRefused = !Protect(SaveFilePath, outcome);
+            LoadBackup();
+        }
+        if (_gameStateInfo is null || _gameStateInfo.CurrentGameVersion >= _migrationManager.CurrentGameVersion) return;
+
+        var fromVersion = _gameStateInfo.CurrentGameVersion;
+        var elapsed = PerformanceCounter.Measure(() => _migrationManager.Migrate(_gameStateData!, fromVersion));
+        _log.Info(Format("Game state was migrated from V{0} to V{1} in {2}ms", fromVersion, _migrationManager.CurrentGameVersion, elapsed.TotalMilliseconds));
+    }
+
+    private void LoadBackup()
+    {
+        var backup = BackupFilePath;
+        if (!_fileSystem.FileExists(backup)) return;
+        _log.Warning("Trying the game state backup");
+        var outcome = ReadSaveFile(backup);
+        if (outcome == SaveFileReadOutcome.Loaded) _log.Warning("Game state restored from backup " + backup);
+        else _backupRefused = !Protect(backup, outcome);
+    }
+
+    /// <summary>Keeps a save that did not load from being lost; false when the file must not be replaced this run.</summary>
+    private bool Protect(string path, SaveFileReadOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case SaveFileReadOutcome.Failed:
+                // Most likely a copy fails too, but it costs nothing to try.
+                KeepAside(path);
+                _log.Warning("Game state file could not be read, it will not be overwritten: " + path);
+                return false;
+            case SaveFileReadOutcome.Unreadable when !KeepAside(path):
+                _log.Warning("Unreadable game state could not be kept aside, it will not be overwritten: " + path);
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>Reads one save file; on success the document and its header are in place.</summary>
+    private SaveFileReadOutcome ReadSaveFile(string path)
+    {
+        _log.Info("Looking for save state in path:" + path);
+        try
+        {
+            if (!_fileSystem.FileExists(path))
+            {
+                _log.Info("Game state file not found");
+                return SaveFileReadOutcome.Missing;
+            }
+            _log.Info("Game state file found");
+            GameStateData? document = null;
+            var elapsed = PerformanceCounter.Measure(() => document = Deserialize(ReadText(path)));
+            _log.Info(Format("Game state loaded in {0}ms", elapsed.TotalMilliseconds));
+            if (document is null)
+            {
+                _log.Warning("Game state was not deserialized correctly");
+                if (_applicationInfo.IsDevelopmentBuild) _log.Warning("File dump: " + ReadText(path));
+                return SaveFileReadOutcome.Unreadable;
+            }
+            if (!document.TryGetValue(GameStateInfoKey, out var header))
+            {
+                _log.Info("Game state info not found in save file");
+                return SaveFileReadOutcome.Unreadable;
+            }
+            if (header is not GameStateInfo info)
+            {
+                _log.Info("Game state info was not deserialized correctly");
+                return SaveFileReadOutcome.Unreadable;
+            }
+            _gameStateData = document;
+            _gameStateInfo = info;
+            return SaveFileReadOutcome.Loaded;
+        }
+        catch (Exception exception)
+        {
+            _log.Exception(exception);
+            return SaveFileReadOutcome.Failed;
+        }
+    }
+
+    /// <summary>Copies an unreadable save to "state.bin.corrupt-(time)"; false when even that failed.</summary>
+    private bool KeepAside(string path)
+    {
+        var name = path + CorruptSuffix + _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = name;
+        for (var n = 2; _fileSystem.FileExists(aside); n++) aside = name + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            _fileSystem.Copy(path, aside, overwrite: false);
+            _log.Warning("Unreadable game state kept as " + aside);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            _log.Exception(exception);
+            return false;
+        }
+    }
+
+    private void ApplyStateInternal()
+    {
+        if (_gameStateInfo is null)
+        {
+            _log.Info("Game state does not exists, cannot apply");
+            return;
+        }
+        _log.Info("Applying state to the game");
+        var elapsed = PerformanceCounter.Measure(() =>
+        {
+            if (_gameStateData is null)
+            {
+                _log.Warning("No save data available in game state");
+                return;
+            }
+            foreach (var (key, value) in _gameStateData)
+            {
+                if (!_persistentServices.TryGetValue(key, out var service)) continue;
+                try
+                {
+                    service.Restore(value);
+                }
+                catch (Exception exception)
+                {
+                    _log.Error(Format("Error occurred when applying save data {0}", exception));
+                }
+            }
+        });
+        _log.Info(Format("Game state applied in {0}ms", elapsed.TotalMilliseconds));
+    }
+
+    private void InitializeStateInternal()
+    {
+        _log.Info("Initializing new game state");
+        var now = _clock.UtcNow;
+        _gameStateInfo = new GameStateInfo
+        {
+            InstallationDate = now,
+            PlayThroughId = Guid.NewGuid(),
+            Timestamp = now,
+            Version = _applicationInfo.Version,
+            CurrentGameVersion = _migrationManager.CurrentGameVersion,
+            LastCloudSyncDate = now,
+            LastCloudSyncState = false,
+        };
+        SaveStateInternal();
+        PersistDataInternal();
+    }
+
+    private void SaveStateInternal()
+    {
+        if (_gameStateInfo is not { } header)
+        {
+            _log.Info("Game state does not exists, cannot save");
+            return;
+        }
+        _log.Info("Saving game state");
+        var elapsed = PerformanceCounter.Measure(() =>
+        {
+            header.Timestamp = _clock.UtcNow;
+            header.Version = _applicationInfo.Version;
+            header.CurrentGameVersion = _migrationManager.CurrentGameVersion;
+            var data = new GameStateData();
+            foreach (var (name, service) in _persistentServices) data.Add(name, service.Persist());
+            data.Add(GameStateInfoKey, header);
+            _gameStateData = data;
+        });
+        _log.Info(Format("Game state saved in {0}ms", elapsed.TotalMilliseconds));
+    }
+
+    private void PersistDataInternal()
+    {
+        if (_gameStateInfo is null) return;
+        if (_overwriteRefused)
+        {
+            _log.Warning("Game state file could not be read, not saving over it");
+            return;
+        }
+        _log.Info("Flushing game state to disk");
+        try
+        {
+            var elapsed = PerformanceCounter.Measure(() =>
+            {
+                var text = JsonConvert.SerializeObject(_gameStateData, Formatting.None, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
+                // An unreadable or missing "state.bin" must not push a good backup out.
+                AtomicFile.Write(_fileSystem, SaveFilePath, Encoding.UTF8.GetBytes(text), keepBackup: _saveFileTrusted && !_backupRefused);
+                _log.Info("Game state data saved to file");
+            });
+            _saveFileTrusted = true;
+            _log.Info(Format("Game state flushed to disk in {0}ms", elapsed.TotalMilliseconds));
+        }
+        catch (Exception exception)
+        {
+            // Whatever failed (a full disk, denied access, a missing folder), the last good save is untouched:
+            // the write went to a temporary file. Memory keeps the state and the next save tries again.
+            _log.Exception(exception);
+        }
+    }
+
+    private GameStateData? Deserialize(string text) => JsonConvert.DeserializeObject<GameStateData>(text, new JsonSerializerSettings
+    {
+        Converters = [.. _stateDataConverters],
+        NullValueHandling = NullValueHandling.Ignore,
+        Error = (_, args) =>
+        {
+            args.ErrorContext.Handled = true;
+            _log.Exception(args.ErrorContext.Error);
+        },
+    });
+
+    private string ReadText(string path)
+    {
+        var bytes = _fileSystem.ReadAllBytes(path);
+        var preamble = Encoding.UTF8.Preamble;
+        var start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+    }
+
+    private static string Format(string format, params object[] arguments) => string.Format(CultureInfo.InvariantCulture, format, arguments);
+}

@@ -1,0 +1,73 @@
+using Core.Localization;
+using Core.Managers;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Resources;
+using Driftholm.Platform.Scenes;
+using Driftholm.Platform.Sdk;
+using Driftholm.Platform.Storage;
+
+namespace Driftholm.Scenes;
+
+/// <summary>What the host machine gives the game: content, storage, clock, SDK stand-ins. The desktop and tests fill it.</summary>
+public sealed class GamePlatform
+{
+    public GamePlatform(Runtime runtime, IResourceStore resources, PersistentDataFolder dataFolder, IFileSystem fileSystem, Clock clock, ApplicationInfo applicationInfo, ArtLibrary? art = null)
+    {
+        Runtime = runtime;
+        Art = art ?? new ArtLibrary();
+        Resources = resources;
+        DataFolder = dataFolder;
+        FileSystem = fileSystem;
+        Clock = clock;
+        ApplicationInfo = applicationInfo;
+        Preferences = new KeyValueStore(fileSystem, dataFolder.GetFilePath(KeyValueStore.FileName), runtime.Log);
+        CloudServices = new RecordingCloudServices(runtime);
+        SceneLoader = new SceneLoader(runtime);
+        StartupFailure = new StartupFailure(runtime);
+    }
+
+    public const string LogFileName = "driftholm.log";
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Pictures painted in code; the window packs them into its atlas.</summary>
+    public ArtLibrary Art { get; }
+
+    public IResourceStore Resources { get; }
+
+    public PersistentDataFolder DataFolder { get; }
+
+    public IFileSystem FileSystem { get; }
+
+    public Clock Clock { get; }
+
+    public ApplicationInfo ApplicationInfo { get; }
+
+    public KeyValueStore Preferences { get; }
+
+    public ICloudServices CloudServices { get; set; }
+
+    public ITranslationLoader? TranslationLoader { get; set; }
+
+    public SceneLoader SceneLoader { get; }
+
+    public StartupFailure StartupFailure { get; }
+
+    /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
+    public void BindInto(DiContainer container)
+    {
+        container.BindInstance(Art);
+        container.BindInstance(Clock);
+        container.BindInstance(ApplicationInfo);
+        container.BindInstance(FileSystem);
+        container.BindInstance(Preferences);
+        container.BindInstance(Resources);
+        container.BindInstance(CloudServices);
+        container.BindInstance(SceneLoader);
+        container.BindInstance(StartupFailure);
+        container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
+        container.BindInstance(TranslationLoader ?? new TranslationLoader());
+    }
+}

@@ -1,0 +1,28 @@
+using Core.Signals.Lifecycle;
+using Driftholm.Platform;
+using Driftholm.Platform.Signals;
+
+namespace Driftholm.Tests.Scenes;
+
+[Collection("GameStatics")]
+public class StartupTests
+{
+    [Fact]
+    public void A_new_player_reaches_gameplay_with_a_new_save_written()
+    {
+        using var game = new GameFixture();
+        var loaded = 0;
+        game.Project.Resolve<SignalBus>().Subscribe<GameLoadedSignal>(() => loaded++);
+
+        game.StepUntil(() => game.SceneLoaded("Gameplay"));
+
+        Assert.Equal(1, loaded);
+        Assert.True(File.Exists(game.SavePath));
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+        var lines = game.Log.Entries.Select(e => e.Message).ToList();
+        int At(string line) => lines.IndexOf(line);
+        Assert.True(At("ApplicationLifecycleManager::Awake::Configure::End") < At("ApplicationLifecycleManager::Start::LoadState"));
+        Assert.True(At("Configuration loaded") < At("ApplicationLifecycleManager::Awake::Configure::End"));
+        Assert.True(At("ApplicationLifecycleManager::Start::LoadGame") < At("Opening gameplay scene"));
+    }
+}
