@@ -26,7 +26,7 @@ public sealed class EventSystem : IDisposable
     private static readonly Action<IScrollHandler, PointerEventData> Scroll = static (h, e) => h.OnScroll(e);
 
     private readonly Runtime _runtime;
-    private readonly Input? _input;
+    private readonly InputState? _input;
     private readonly UiResources _resources;
     private readonly CanvasList _canvases = new();
     private readonly List<RaycastResult> _hits = new();
@@ -35,7 +35,7 @@ public sealed class EventSystem : IDisposable
     private Vector2 _lastPosition;
     private bool _disposed;
 
-    internal EventSystem(Runtime runtime, Input? input, Screen screen, UiResources resources)
+    internal EventSystem(Runtime runtime, InputState? input, Screen screen, UiResources resources)
     {
         _runtime = runtime;
         _input = input;

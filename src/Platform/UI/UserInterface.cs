@@ -13,7 +13,7 @@ public sealed class UserInterface : IDisposable
     private readonly UiRenderer _renderer;
     private bool _disposed;
 
-    public UserInterface(Runtime runtime, Input? input, RenderPipeline pipeline)
+    public UserInterface(Runtime runtime, InputState? input, RenderPipeline pipeline)
     {
         _pipeline = pipeline;
         Screen = new Screen(pipeline.Renderer);

@@ -15,7 +15,7 @@ internal sealed class UiRig
         Renderer = new HeadlessRenderer(width, height);
         var pipeline = new RenderPipeline(Runtime, Renderer);
         Source = new ScriptedInputSource { ScreenHeight = height };
-        Input = new Input(Runtime, Source);
+        Input = new InputState(Runtime, Source);
         Ui = new UserInterface(Runtime, Input, pipeline);
         var canvas = new GameObject(Runtime, "Canvas");
         canvas.AddComponent(new RectTransform());
@@ -30,7 +30,7 @@ internal sealed class UiRig
 
     public ScriptedInputSource Source { get; }
 
-    public Input Input { get; }
+    public InputState Input { get; }
 
     public UserInterface Ui { get; }
 

@@ -14,7 +14,7 @@ internal sealed class UiWorld
         Renderer = new HeadlessRenderer(width, height);
         Pipeline = new RenderPipeline(Runtime, Renderer);
         Source = new ScriptedInputSource { ScreenHeight = height };
-        Input = new Input(Runtime, Source);
+        Input = new InputState(Runtime, Source);
         Ui = new UserInterface(Runtime, Input, Pipeline);
     }
 
@@ -28,7 +28,7 @@ internal sealed class UiWorld
 
     public ScriptedInputSource Source { get; }
 
-    public Input Input { get; }
+    public InputState Input { get; }
 
     public UserInterface Ui { get; }
 

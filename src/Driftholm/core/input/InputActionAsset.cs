@@ -16,7 +16,7 @@ public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
     private readonly List<InputActionMap> _maps = new();
     private readonly List<InputControlScheme> _schemes = new();
     private Runtime? _runtime;
-    private Driftholm.Platform.Devices.Input? _input;
+    private InputState? _input;
 
     private InputActionAsset(string name)
     {
@@ -70,7 +70,7 @@ public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
     }
 
     /// <summary>Reads <paramref name="input"/> at the start of each of the runtime's frames.</summary>
-    public void Attach(Runtime runtime, Driftholm.Platform.Devices.Input input)
+    public void Attach(Runtime runtime, InputState input)
     {
         Detach();
         _runtime = runtime;
@@ -169,7 +169,7 @@ public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
         }
     }
 
-    private Vector4 Strongest(InputAction action, Driftholm.Platform.Devices.Input input)
+    private Vector4 Strongest(InputAction action, InputState input)
     {
         var best = Vector4.Zero;
         var bindings = action.Bindings;

@@ -9,7 +9,7 @@ namespace Core.Input;
 /// </summary>
 internal static class InputControls
 {
-    public static Vector4 Read(string path, Driftholm.Platform.Devices.Input input)
+    public static Vector4 Read(string path, InputState input)
     {
         switch (path)
         {
@@ -35,7 +35,7 @@ internal static class InputControls
         return Vector4.Zero;
     }
 
-    private static Vector4 Key(Driftholm.Platform.Devices.Input input, Key key) => new(input.GetKey(key) ? 1f : 0f, 0f, 0f, 0f);
+    private static Vector4 Key(InputState input, Key key) => new(input.GetKey(key) ? 1f : 0f, 0f, 0f, 0f);
 
     private static bool TryKey(string name, out Key key)
     {

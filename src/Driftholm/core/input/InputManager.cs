@@ -1,6 +1,7 @@
 using System.Numerics;
 using Core.Input;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
 using Driftholm.Platform.UI;
 
 namespace Core.Managers;
@@ -18,10 +19,10 @@ public sealed class InputManager : Component
 
     private InputActions _inputActions = null!;
     private bool _isOverUI;
-    private Driftholm.Platform.Devices.Input? _input;
+    private InputState? _input;
     private EventSystem? _eventSystem;
 
-    public void Construct(Driftholm.Platform.Devices.Input input, EventSystem eventSystem)
+    public void Construct(InputState input, EventSystem eventSystem)
     {
         _input = input;
         _eventSystem = eventSystem;
