@@ -181,42 +181,12 @@ public sealed class InputActions : IEnumerable<InputAction>, IDisposable
         {
             if (instance is null || m_Wrapper.m_BaseInputActionsCallbackInterfaces.Contains(instance)) return;
             m_Wrapper.m_BaseInputActionsCallbackInterfaces.Add(instance);
-            m_Wrapper.m_BaseInput_Navigate.started += instance.OnNavigate;
-            m_Wrapper.m_BaseInput_Navigate.performed += instance.OnNavigate;
-            m_Wrapper.m_BaseInput_Navigate.canceled += instance.OnNavigate;
-            m_Wrapper.m_BaseInput_PrimaryPosition.started += instance.OnPrimaryPosition;
-            m_Wrapper.m_BaseInput_PrimaryPosition.performed += instance.OnPrimaryPosition;
-            m_Wrapper.m_BaseInput_PrimaryPosition.canceled += instance.OnPrimaryPosition;
-            m_Wrapper.m_BaseInput_Submit.started += instance.OnSubmit;
-            m_Wrapper.m_BaseInput_Submit.performed += instance.OnSubmit;
-            m_Wrapper.m_BaseInput_Submit.canceled += instance.OnSubmit;
-            m_Wrapper.m_BaseInput_Cancel.started += instance.OnCancel;
-            m_Wrapper.m_BaseInput_Cancel.performed += instance.OnCancel;
-            m_Wrapper.m_BaseInput_Cancel.canceled += instance.OnCancel;
-            m_Wrapper.m_BaseInput_Point.started += instance.OnPoint;
-            m_Wrapper.m_BaseInput_Point.performed += instance.OnPoint;
-            m_Wrapper.m_BaseInput_Point.canceled += instance.OnPoint;
-            m_Wrapper.m_BaseInput_Click.started += instance.OnClick;
-            m_Wrapper.m_BaseInput_Click.performed += instance.OnClick;
-            m_Wrapper.m_BaseInput_Click.canceled += instance.OnClick;
-            m_Wrapper.m_BaseInput_PrimaryContact.started += instance.OnPrimaryContact;
-            m_Wrapper.m_BaseInput_PrimaryContact.performed += instance.OnPrimaryContact;
-            m_Wrapper.m_BaseInput_PrimaryContact.canceled += instance.OnPrimaryContact;
-            m_Wrapper.m_BaseInput_ScrollWheel.started += instance.OnScrollWheel;
-            m_Wrapper.m_BaseInput_ScrollWheel.performed += instance.OnScrollWheel;
-            m_Wrapper.m_BaseInput_ScrollWheel.canceled += instance.OnScrollWheel;
-            m_Wrapper.m_BaseInput_MiddleClick.started += instance.OnMiddleClick;
-            m_Wrapper.m_BaseInput_MiddleClick.performed += instance.OnMiddleClick;
-            m_Wrapper.m_BaseInput_MiddleClick.canceled += instance.OnMiddleClick;
-            m_Wrapper.m_BaseInput_RightClick.started += instance.OnRightClick;
-            m_Wrapper.m_BaseInput_RightClick.performed += instance.OnRightClick;
-            m_Wrapper.m_BaseInput_RightClick.canceled += instance.OnRightClick;
-            m_Wrapper.m_BaseInput_TrackedDevicePosition.started += instance.OnTrackedDevicePosition;
-            m_Wrapper.m_BaseInput_TrackedDevicePosition.performed += instance.OnTrackedDevicePosition;
-            m_Wrapper.m_BaseInput_TrackedDevicePosition.canceled += instance.OnTrackedDevicePosition;
-            m_Wrapper.m_BaseInput_TrackedDeviceOrientation.started += instance.OnTrackedDeviceOrientation;
-            m_Wrapper.m_BaseInput_TrackedDeviceOrientation.performed += instance.OnTrackedDeviceOrientation;
-            m_Wrapper.m_BaseInput_TrackedDeviceOrientation.canceled += instance.OnTrackedDeviceOrientation;
+            foreach (var (action, callback) in Callbacks(instance))
+            {
+                action.started += callback;
+                action.performed += callback;
+                action.canceled += callback;
+            }
         }
 
         public void RemoveCallbacks(IBaseInputActions instance)
@@ -234,43 +204,30 @@ public sealed class InputActions : IEnumerable<InputAction>, IDisposable
 
         private void UnregisterCallbacks(IBaseInputActions instance)
         {
-            m_Wrapper.m_BaseInput_Navigate.started -= instance.OnNavigate;
-            m_Wrapper.m_BaseInput_Navigate.performed -= instance.OnNavigate;
-            m_Wrapper.m_BaseInput_Navigate.canceled -= instance.OnNavigate;
-            m_Wrapper.m_BaseInput_PrimaryPosition.started -= instance.OnPrimaryPosition;
-            m_Wrapper.m_BaseInput_PrimaryPosition.performed -= instance.OnPrimaryPosition;
-            m_Wrapper.m_BaseInput_PrimaryPosition.canceled -= instance.OnPrimaryPosition;
-            m_Wrapper.m_BaseInput_Submit.started -= instance.OnSubmit;
-            m_Wrapper.m_BaseInput_Submit.performed -= instance.OnSubmit;
-            m_Wrapper.m_BaseInput_Submit.canceled -= instance.OnSubmit;
-            m_Wrapper.m_BaseInput_Cancel.started -= instance.OnCancel;
-            m_Wrapper.m_BaseInput_Cancel.performed -= instance.OnCancel;
-            m_Wrapper.m_BaseInput_Cancel.canceled -= instance.OnCancel;
-            m_Wrapper.m_BaseInput_Point.started -= instance.OnPoint;
-            m_Wrapper.m_BaseInput_Point.performed -= instance.OnPoint;
-            m_Wrapper.m_BaseInput_Point.canceled -= instance.OnPoint;
-            m_Wrapper.m_BaseInput_Click.started -= instance.OnClick;
-            m_Wrapper.m_BaseInput_Click.performed -= instance.OnClick;
-            m_Wrapper.m_BaseInput_Click.canceled -= instance.OnClick;
-            m_Wrapper.m_BaseInput_PrimaryContact.started -= instance.OnPrimaryContact;
-            m_Wrapper.m_BaseInput_PrimaryContact.performed -= instance.OnPrimaryContact;
-            m_Wrapper.m_BaseInput_PrimaryContact.canceled -= instance.OnPrimaryContact;
-            m_Wrapper.m_BaseInput_ScrollWheel.started -= instance.OnScrollWheel;
-            m_Wrapper.m_BaseInput_ScrollWheel.performed -= instance.OnScrollWheel;
-            m_Wrapper.m_BaseInput_ScrollWheel.canceled -= instance.OnScrollWheel;
-            m_Wrapper.m_BaseInput_MiddleClick.started -= instance.OnMiddleClick;
-            m_Wrapper.m_BaseInput_MiddleClick.performed -= instance.OnMiddleClick;
-            m_Wrapper.m_BaseInput_MiddleClick.canceled -= instance.OnMiddleClick;
-            m_Wrapper.m_BaseInput_RightClick.started -= instance.OnRightClick;
-            m_Wrapper.m_BaseInput_RightClick.performed -= instance.OnRightClick;
-            m_Wrapper.m_BaseInput_RightClick.canceled -= instance.OnRightClick;
-            m_Wrapper.m_BaseInput_TrackedDevicePosition.started -= instance.OnTrackedDevicePosition;
-            m_Wrapper.m_BaseInput_TrackedDevicePosition.performed -= instance.OnTrackedDevicePosition;
-            m_Wrapper.m_BaseInput_TrackedDevicePosition.canceled -= instance.OnTrackedDevicePosition;
-            m_Wrapper.m_BaseInput_TrackedDeviceOrientation.started -= instance.OnTrackedDeviceOrientation;
-            m_Wrapper.m_BaseInput_TrackedDeviceOrientation.performed -= instance.OnTrackedDeviceOrientation;
-            m_Wrapper.m_BaseInput_TrackedDeviceOrientation.canceled -= instance.OnTrackedDeviceOrientation;
+            foreach (var (action, callback) in Callbacks(instance))
+            {
+                action.started -= callback;
+                action.performed -= callback;
+                action.canceled -= callback;
+            }
         }
+
+        /// <summary>Each action with the receiver's operation for it.</summary>
+        private (InputAction Action, Action<InputAction.CallbackContext> Callback)[] Callbacks(IBaseInputActions instance) =>
+        [
+                (m_Wrapper.m_BaseInput_Navigate, instance.OnNavigate),
+                (m_Wrapper.m_BaseInput_PrimaryPosition, instance.OnPrimaryPosition),
+                (m_Wrapper.m_BaseInput_Submit, instance.OnSubmit),
+                (m_Wrapper.m_BaseInput_Cancel, instance.OnCancel),
+                (m_Wrapper.m_BaseInput_Point, instance.OnPoint),
+                (m_Wrapper.m_BaseInput_Click, instance.OnClick),
+                (m_Wrapper.m_BaseInput_PrimaryContact, instance.OnPrimaryContact),
+                (m_Wrapper.m_BaseInput_ScrollWheel, instance.OnScrollWheel),
+                (m_Wrapper.m_BaseInput_MiddleClick, instance.OnMiddleClick),
+                (m_Wrapper.m_BaseInput_RightClick, instance.OnRightClick),
+                (m_Wrapper.m_BaseInput_TrackedDevicePosition, instance.OnTrackedDevicePosition),
+                (m_Wrapper.m_BaseInput_TrackedDeviceOrientation, instance.OnTrackedDeviceOrientation),
+        ];
     }
 
     public interface IBaseInputActions
