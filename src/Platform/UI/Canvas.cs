@@ -43,8 +43,6 @@ public sealed class Canvas : Component
 
     internal UiResources? Resources { get; private set; }
 
-    internal bool IsRoot => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
-
     /// <summary>Places the root for this frame's screen: its size, scale and position in the world.</summary>
     internal void Place(Screen screen, UiResources resources, Camera? sceneCamera)
     {

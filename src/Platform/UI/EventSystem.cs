@@ -158,7 +158,6 @@ public sealed class EventSystem : IDisposable
     {
         var pointer = _pointer;
         pointer.IsPressed = true;
-        pointer.Used = false;
         pointer.EligibleForClick = true;
         pointer.Dragging = false;
         pointer.UseDragThreshold = true;

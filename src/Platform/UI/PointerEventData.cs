@@ -48,7 +48,4 @@ public sealed class PointerEventData
     public Camera? EnterEventCamera => CurrentRaycast.Canvas?.EventCamera;
 
     public double PressTime { get; internal set; }
-
-    /// <summary>Set by a handler to tell that it used the event.</summary>
-    public bool Used { get; set; }
 }

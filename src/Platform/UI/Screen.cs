@@ -9,8 +9,7 @@ namespace Driftholm.Platform.UI;
 /// </summary>
 public sealed class Screen
 {
-    private readonly IRenderer? _renderer;
-    private Vector2 _size;
+    private readonly IRenderer _renderer;
     private Rect? _safeArea;
 
     public Screen(IRenderer renderer)
@@ -18,14 +17,9 @@ public sealed class Screen
         _renderer = renderer;
     }
 
-    public Screen(int width, int height)
-    {
-        _size = new Vector2(width, height);
-    }
+    public int Width => _renderer.Width;
 
-    public int Width => _renderer?.Width ?? (int)_size.X;
-
-    public int Height => _renderer?.Height ?? (int)_size.Y;
+    public int Height => _renderer.Height;
 
     public Vector2 Size => new(Width, Height);
 
@@ -37,14 +31,4 @@ public sealed class Screen
     }
 
     public ScreenOrientation Orientation => Height >= Width ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
-
-    /// <summary>Sets the size of a screen without a renderer (tests).</summary>
-    public void Resize(int width, int height)
-    {
-        if (_renderer is not null) throw new InvalidOperationException("This screen follows its renderer's size.");
-        _size = new Vector2(width, height);
-    }
-
-    /// <summary>Forgets a safe area set by hand.</summary>
-    public void ResetSafeArea() => _safeArea = null;
 }

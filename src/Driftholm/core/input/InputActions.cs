@@ -67,50 +67,15 @@ public sealed class InputActions : IEnumerable<InputAction>, IDisposable
 
     public BaseInputActions BaseInput => new(this);
 
-    public InputControlScheme KeyboardMouseScheme
-    {
-        get
-        {
-            if (m_KeyboardMouseSchemeIndex == -1) m_KeyboardMouseSchemeIndex = IndexOfScheme("Keyboard&Mouse");
-            return asset.controlSchemes[m_KeyboardMouseSchemeIndex];
-        }
-    }
+    public InputControlScheme KeyboardMouseScheme => Scheme(ref m_KeyboardMouseSchemeIndex, "Keyboard&Mouse");
 
-    public InputControlScheme GamepadScheme
-    {
-        get
-        {
-            if (m_GamepadSchemeIndex == -1) m_GamepadSchemeIndex = IndexOfScheme("Gamepad");
-            return asset.controlSchemes[m_GamepadSchemeIndex];
-        }
-    }
+    public InputControlScheme GamepadScheme => Scheme(ref m_GamepadSchemeIndex, "Gamepad");
 
-    public InputControlScheme TouchScheme
-    {
-        get
-        {
-            if (m_TouchSchemeIndex == -1) m_TouchSchemeIndex = IndexOfScheme("Touch");
-            return asset.controlSchemes[m_TouchSchemeIndex];
-        }
-    }
+    public InputControlScheme TouchScheme => Scheme(ref m_TouchSchemeIndex, "Touch");
 
-    public InputControlScheme JoystickScheme
-    {
-        get
-        {
-            if (m_JoystickSchemeIndex == -1) m_JoystickSchemeIndex = IndexOfScheme("Joystick");
-            return asset.controlSchemes[m_JoystickSchemeIndex];
-        }
-    }
+    public InputControlScheme JoystickScheme => Scheme(ref m_JoystickSchemeIndex, "Joystick");
 
-    public InputControlScheme XRScheme
-    {
-        get
-        {
-            if (m_XRSchemeIndex == -1) m_XRSchemeIndex = IndexOfScheme("XR");
-            return asset.controlSchemes[m_XRSchemeIndex];
-        }
-    }
+    public InputControlScheme XRScheme => Scheme(ref m_XRSchemeIndex, "XR");
 
     public bool Contains(InputAction action) => asset.Contains(action);
 
@@ -128,13 +93,14 @@ public sealed class InputActions : IEnumerable<InputAction>, IDisposable
 
     public void Dispose() => asset.Dispose();
 
-    private int IndexOfScheme(string name)
+    /// <summary>Finds the scheme's index by name the first time, then returns the scheme at it.</summary>
+    private InputControlScheme Scheme(ref int index, string name)
     {
-        for (var i = 0; i < asset.controlSchemes.Count; i++)
+        for (var i = 0; index == -1 && i < asset.controlSchemes.Count; i++)
         {
-            if (asset.controlSchemes[i].Name == name) return i;
+            if (asset.controlSchemes[i].Name == name) index = i;
         }
-        throw new InvalidOperationException($"No control scheme '{name}'.");
+        return index >= 0 ? asset.controlSchemes[index] : throw new InvalidOperationException($"No control scheme '{name}'.");
     }
 
     /// <summary>A view of the map "BaseInput".</summary>
