@@ -65,11 +65,12 @@ public static class Program
             Clock.System,
             new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
             art);
-        GameBoot.Start(platform);
-        ReportFirstGameplayFrame(platform);
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
+            platform.Audio = host.Audio;
+            GameBoot.Start(platform);
+            ReportFirstGameplayFrame(platform);
             host.Run(options.Frames, options.ScreenshotPath);
             if (options.ScreenshotPath is null) return 0;
             if (host.Renderer.ScreenshotSaved == true)

@@ -1,6 +1,7 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Resources;
@@ -51,6 +52,9 @@ public sealed class GamePlatform
 
     public ITranslationLoader? TranslationLoader { get; set; }
 
+    /// <summary>The window's audio device, attached to the runtime; a silent one when none is given.</summary>
+    public AudioDevice? Audio { get; set; }
+
     public SceneLoader SceneLoader { get; }
 
     public StartupFailure StartupFailure { get; }
@@ -58,6 +62,12 @@ public sealed class GamePlatform
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
     public void BindInto(DiContainer container)
     {
+        if (Audio is null)
+        {
+            Audio = new SilentAudioDevice();
+            Audio.Attach(Runtime);
+        }
+        container.BindInstance(Audio);
         container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);

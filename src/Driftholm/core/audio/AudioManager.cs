@@ -1,3 +1,4 @@
+using Core.Signals.Lifecycle;
 using Core.Managers.Audio.Library;
 using Core.Managers.Pooling;
 using Core.Signals.Settings;
@@ -57,6 +58,16 @@ public class AudioManager : Component
 
     protected override void Start()
     {
+        SetBackgroundMusicVolume();
+        SetSoundEffectsVolume();
+        // The settings finish loading after the first frame: apply them again once the game has loaded,
+        // or the mixer would keep the silent values read before.
+        _signalBus.Subscribe<GameLoadedSignal>(OnGameLoaded);
+    }
+
+    private void OnGameLoaded()
+    {
+        _signalBus.TryUnsubscribe<GameLoadedSignal>(OnGameLoaded);
         SetBackgroundMusicVolume();
         SetSoundEffectsVolume();
     }
