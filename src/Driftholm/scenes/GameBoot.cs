@@ -1,4 +1,5 @@
 using Core.Configs;
+using Core.Localization;
 using Core.Managers.GameState;
 using Driftholm.Platform.Injection;
 
@@ -13,6 +14,8 @@ public static class GameBoot
         platform.FileSystem.CreateDirectory(platform.DataFolder.FullPath);
         JsonConfigLoader.Resources = platform.Resources;
         JsonConfigLoader.Log = runtime.Log;
+        Translation.Resources = platform.Resources;
+        Translation.Log = runtime.Log;
         GameStateManager.UseDataFolder(platform.DataFolder.FullPath);
 
         var loader = platform.SceneLoader;

@@ -1,7 +1,9 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
+using Driftholm.Platform.UI;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
@@ -28,6 +30,8 @@ public sealed class GamePlatform
         StartupFailure = new StartupFailure(runtime);
     }
 
+    public const string LogFileName = "driftholm.log";
+
     public Runtime Runtime { get; }
 
     /// <summary>Pictures painted in code; the window packs them into its atlas.</summary>
@@ -49,6 +53,17 @@ public sealed class GamePlatform
 
     public ITranslationLoader? TranslationLoader { get; set; }
 
+    /// <summary>The window's audio device, attached to the runtime; a silent one when none is given.</summary>
+    public AudioDevice? Audio { get; set; }
+
+    /// <summary>The window's input and interface; headless ones (a scripted mouse) when none are given.</summary>
+    public InputState? Input { get; set; }
+
+    public UserInterface? UserInterface { get; set; }
+
+    /// <summary>The scripted mouse behind the headless input, for tests.</summary>
+    public ScriptedInputSource? ScriptedInput { get; private set; }
+
     public SceneLoader SceneLoader { get; }
 
     public StartupFailure StartupFailure { get; }
@@ -56,6 +71,22 @@ public sealed class GamePlatform
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
     public void BindInto(DiContainer container)
     {
+        if (Audio is null)
+        {
+            Audio = new SilentAudioDevice();
+            Audio.Attach(Runtime);
+        }
+        container.BindInstance(Audio);
+        if (Input is null)
+        {
+            ScriptedInput = new ScriptedInputSource();
+            Input = new InputState(Runtime, ScriptedInput);
+        }
+        UserInterface ??= new UserInterface(Runtime, Input, new RenderPipeline(Runtime, new HeadlessRenderer(art: Art)));
+        container.BindInstance(Input);
+        container.BindInstance(UserInterface);
+        container.BindInstance(UserInterface.EventSystem);
+        container.BindInstance(UserInterface.Screen);
         container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);
@@ -65,11 +96,8 @@ public sealed class GamePlatform
         container.BindInstance(CloudServices);
         container.BindInstance(SceneLoader);
         container.BindInstance(StartupFailure);
-        container.BindInstance(TranslationLoader ?? new NoTranslations());
-    }
-
-    private sealed class NoTranslations : ITranslationLoader
-    {
-        public Task Load(Language language) => Task.CompletedTask;
+        container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
+        container.BindInstance(TranslationLoader ?? new TranslationLoader());
+        container.BindInstance<IRewardTexts>(new TranslatedRewardTexts());
     }
 }

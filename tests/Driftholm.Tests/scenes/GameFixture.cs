@@ -11,7 +11,7 @@ namespace Driftholm.Tests.Scenes;
 /// <summary>Boots the real project context headless: shipped content, a temporary data folder, a fake clock.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GamePlatform>? configure = null)
+    public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GamePlatform>? configure = null, Func<Runtime, IResourceStore>? resources = null)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("driftholm-game-").FullName;
         Log = new CaptureLogSink();
@@ -19,7 +19,7 @@ internal sealed class GameFixture : IDisposable
         Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero));
         Platform = new GamePlatform(
             Runtime,
-            new ContentResourceStore(Runtime, ContentResourceStore.DefaultRoot),
+            resources?.Invoke(Runtime) ?? new ContentResourceStore(Runtime, ContentResourceStore.DefaultRoot),
             new PersistentDataFolder(DataFolder),
             fileSystem ?? new DiskFileSystem(),
             new Clock(Time),

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Core.Managers;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+
+namespace Driftholm.Scenes;
+
+/// <summary>What the player sees when start-up fails: a plain screen that says so and where the log is, instead of a frozen splash.</summary>
+public sealed class StartupErrorScreen : Component
+{
+    private StartupFailure _failure = null!;
+    private string _logHint = "";
+    private WorldText? _reason;
+
+    public GameObject? panel;
+
+    public void Construct(StartupFailure failure, GamePlatformPaths paths)
+    {
+        _failure = failure;
+        _logHint = "Details are in " + paths.LogFile;
+    }
+
+    protected override void Awake()
+    {
+        _failure.Failed += Show;
+        if (_failure.HasFailed) Show(_failure.Reason!);
+    }
+
+    protected override void OnDestroy() => _failure.Failed -= Show;
+
+    private void Show(string reason)
+    {
+        if (panel is null) return;
+        if (_reason is null)
+        {
+            Line(panel, "Driftholm could not start", new Vector3(0f, 2.2f, 0f), 0.75f, Color.White);
+            _reason = Line(panel, "", new Vector3(0f, 0.6f, 0f), 0.42f, new Color(1f, 0.86f, 0.62f, 1f));
+            Line(panel, _logHint, new Vector3(0f, -0.9f, 0f), 0.32f, new Color(0.8f, 0.88f, 0.95f, 1f));
+            Line(panel, "Your saved game has not been touched.", new Vector3(0f, -1.8f, 0f), 0.32f, new Color(0.8f, 0.88f, 0.95f, 1f));
+        }
+        _reason.Text = Wrap(reason, 48);
+        panel.SetActive(true);
+    }
+
+    private WorldText Line(GameObject parent, string text, Vector3 position, float size, Color color)
+    {
+        var go = new GameObject(Runtime, "Line", scene: GameObject.Scene);
+        go.Transform.SetParent(parent.Transform, false);
+        go.Transform.LocalPosition = position;
+        return go.AddComponent(new WorldText { Text = text, FontSize = size, Color = color, SortingOrder = 200 });
+    }
+
+    private static string Wrap(string text, int width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + word.Length + 1 > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : line + " " + word;
+            }
+        }
+        if (line.Length > 0) lines.Add(line);
+        return string.Join('\n', lines);
+    }
+}
