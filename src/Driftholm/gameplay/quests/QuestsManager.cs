@@ -44,7 +44,8 @@ public class QuestsManager : IPersistentService, IRequireValidation, IQuestsStar
     /// <summary>Claims the current quest, its coins flying from <paramref name="source"/>, and moves the chain on.</summary>
     public void FinishQuest(Vector3? source = null)
     {
-        if (CurrentQuest is null || CurrentQuest.Claimed) return;
+        // Only a finished quest is claimed: a second claim after the chain moved on must not skip the next one.
+        if (CurrentQuest is null || CurrentQuest.Claimed || !CurrentQuest.IsDone) return;
         QuestsCompleted++;
         CurrentQuest.Claim(source);
         InitializeNextQuest();

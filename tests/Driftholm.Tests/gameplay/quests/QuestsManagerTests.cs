@@ -68,6 +68,20 @@ public sealed class QuestsManagerTests
         Assert.Equal("""{"cq":null,"qc":1}""", run.Save());
     }
 
+    [Fact]
+    public void A_second_claim_after_the_chain_moved_on_does_not_skip_the_unfinished_next_quest()
+    {
+        var run = new QuestsRig(Chain).Start();
+        run.Income(1);
+        run.Quests.InitializeNextQuest();
+        run.Sell("lemonade", 4);
+
+        run.Quests.FinishQuest();
+        run.Quests.FinishQuest();
+
+        Assert.Equal(("tips", 1), (run.Current, run.Quests.QuestsCompleted));
+    }
+
     [Theory]
     [InlineData("""{"cq":{"i":"sell","p":"4.00|25"},"qc":0}""", 25)]
     [InlineData("""{"cq":{"i":"sell","p":"4.00"},"qc":0}""", 0)]
