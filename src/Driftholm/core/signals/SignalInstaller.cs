@@ -60,6 +60,6 @@ public static class SignalInstaller
         // SetJoystickModeSignal joins here, with the joystick.
         signalBus.DeclareSignal<SoundEffectsVolumeChangedSignal>();
         signalBus.DeclareSignal<TipCollectedSignal>();
-        // UnlockGlobalBonusSignal joins here, with the global upgrades.
+        signalBus.DeclareSignal<UnlockGlobalBonusSignal>();
     }
 }

@@ -29,7 +29,7 @@ public sealed class SignalInstallerTests
         typeof(LoadWelcomeScreenSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
         typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(PauseGameplaySignal),
         typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SoundEffectsVolumeChangedSignal),
-        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(TipCollectedSignal),
+        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(TipCollectedSignal), typeof(UnlockGlobalBonusSignal),
     ];
 
     private static readonly Type[] NotDeclared = [typeof(TutorialStepFinishedSignal)];
