@@ -5,6 +5,7 @@ using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Raylib;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Storage;
+using Driftholm.Platform.UI;
 using Driftholm.Scenes;
 
 namespace Driftholm.Desktop;
@@ -69,6 +70,8 @@ public static class Program
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
             platform.Audio = host.Audio;
+            platform.Input = host.Input;
+            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
             GameBoot.Start(platform);
             ReportFirstGameplayFrame(platform);
             host.Run(options.Frames, options.ScreenshotPath);

@@ -29,6 +29,7 @@ public static class BootScene
         installer.gameClockManager = project.AddComponent<GameClockManager>();
         installer.objectPoolManager = project.AddComponent<ObjectPoolManager>();
         installer.sceneLoadManager = project.AddComponent<SceneLoadManager>();
+        installer.inputManager = project.AddComponent<InputManager>();
         var mixer = Sounds.CreateMixer();
         installer.audioManager = project.AddComponent(new AudioManager
         {

@@ -3,6 +3,7 @@ using Core.Managers;
 using Driftholm.Platform;
 using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
+using Driftholm.Platform.UI;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
@@ -55,6 +56,14 @@ public sealed class GamePlatform
     /// <summary>The window's audio device, attached to the runtime; a silent one when none is given.</summary>
     public AudioDevice? Audio { get; set; }
 
+    /// <summary>The window's input and interface; headless ones (a scripted mouse) when none are given.</summary>
+    public InputState? Input { get; set; }
+
+    public UserInterface? UserInterface { get; set; }
+
+    /// <summary>The scripted mouse behind the headless input, for tests.</summary>
+    public ScriptedInputSource? ScriptedInput { get; private set; }
+
     public SceneLoader SceneLoader { get; }
 
     public StartupFailure StartupFailure { get; }
@@ -68,6 +77,16 @@ public sealed class GamePlatform
             Audio.Attach(Runtime);
         }
         container.BindInstance(Audio);
+        if (Input is null)
+        {
+            ScriptedInput = new ScriptedInputSource();
+            Input = new InputState(Runtime, ScriptedInput);
+        }
+        UserInterface ??= new UserInterface(Runtime, Input, new RenderPipeline(Runtime, new HeadlessRenderer(art: Art)));
+        container.BindInstance(Input);
+        container.BindInstance(UserInterface);
+        container.BindInstance(UserInterface.EventSystem);
+        container.BindInstance(UserInterface.Screen);
         container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);
@@ -79,5 +98,6 @@ public sealed class GamePlatform
         container.BindInstance(StartupFailure);
         container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
         container.BindInstance(TranslationLoader ?? new TranslationLoader());
+        container.BindInstance<IRewardTexts>(new TranslatedRewardTexts());
     }
 }

@@ -17,6 +17,7 @@ public class ProjectContextInstaller : Component
     public GameClockManager gameClockManager = null!;
     public ObjectPoolManager objectPoolManager = null!;
     public SceneLoadManager sceneLoadManager = null!;
+    public InputManager inputManager = null!;
     public AudioManager audioManager = null!;
     public AssetManager assetManager = null!;
     public ServicesAuthenticationManager servicesAuthenticationManager = null!;
@@ -29,7 +30,7 @@ public class ProjectContextInstaller : Component
         container.BindSceneInstance(gameClockManager);
         container.BindSceneInstance(objectPoolManager);
         container.BindSceneInstance(sceneLoadManager);
-        // InputManager joins here, with the input.
+        container.BindSceneInstance(inputManager);
         container.BindSceneInstance(audioManager);
         container.BindSceneInstance(assetManager);
         container.BindSceneInstance(servicesAuthenticationManager);
