@@ -38,11 +38,12 @@ public static class SignalInstaller
         signalBus.DeclareSignal<InitializeWaveModeSignal>();
         signalBus.DeclareSignal<InvokeFishingMiniGameSignal>();
         signalBus.DeclareSignal<LanguageChangedSignal>();
-        // LevelUnlockedSignal joins here, with the levels.
+        signalBus.DeclareSignal<LevelUnlockedSignal>();
         signalBus.DeclareSignal<LoadGameplaySceneSignal>();
         signalBus.DeclareSignal<LoadLobbySceneSignal>();
         signalBus.DeclareSignal<LoadWelcomeScreenSignal>();
-        // MachineSlotUnlockedSignal and MachineUnlockedSignal join here, with the machine slots and items.
+        // MachineSlotUnlockedSignal joins here, with the queue slots.
+        signalBus.DeclareSignal<MachineUnlockedSignal>();
         signalBus.DeclareSignal<MachineUpgraded>();
         signalBus.DeclareSignal<OpenGameplaySignal>();
         signalBus.DeclareSignal<OpenLobbySignal>();

@@ -1,0 +1,8 @@
+using Core.Numbers;
+using Driftholm.Platform.Drawing;
+
+/// <summary>The purchase panel of a platform that is ready to build.</summary>
+public interface IPlatformPanel
+{
+    void InitializeCanvas(BigDouble unlockCost, string standName, Sprite? standSprite, Action onUnlock, Func<bool> canUnlock);
+}
