@@ -42,18 +42,20 @@ public static class SignalInstaller
         signalBus.DeclareSignal<LoadGameplaySceneSignal>();
         signalBus.DeclareSignal<LoadLobbySceneSignal>();
         signalBus.DeclareSignal<LoadWelcomeScreenSignal>();
-        // MachineSlotUnlockedSignal joins here, with the queue slots.
+        signalBus.DeclareSignal<MachineSlotUnlockedSignal>();
         signalBus.DeclareSignal<MachineUnlockedSignal>();
         signalBus.DeclareSignal<MachineUpgraded>();
         signalBus.DeclareSignal<OpenGameplaySignal>();
         signalBus.DeclareSignal<OpenLobbySignal>();
         signalBus.DeclareSignal<OpenWelcomeScreenSignal>();
         signalBus.DeclareSignal<OrderDeliveredSignal>();
-        // OrderItemSignal, OrderReleasedSignal and OrderedItemReadyToDeliverSignal join here, with the orders.
+        signalBus.DeclareSignal<OrderedItemReadyToDeliverSignal>();
+        signalBus.DeclareSignal<OrderItemSignal>();
+        signalBus.DeclareSignal<OrderReleasedSignal>();
         signalBus.DeclareSignal<PauseGameplaySignal>();
-        // PlatformUnlockedSignal joins here, with the platforms.
+        signalBus.DeclareSignal<PlatformUnlockedSignal>();
         signalBus.DeclareSignal<QuestsEnabledSignal>();
-        // ReleaseSlotByCustomerSignal joins here, with the queues and customers.
+        signalBus.DeclareSignal<ReleaseSlotByCustomerSignal>();
         signalBus.DeclareSignal<ResourceCollectedSignal>();
         signalBus.DeclareSignal<ResourcePaidSignal>();
         signalBus.DeclareSignal<ResourceSoldSignal>();
