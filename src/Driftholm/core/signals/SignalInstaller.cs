@@ -38,21 +38,24 @@ public static class SignalInstaller
         signalBus.DeclareSignal<InitializeWaveModeSignal>();
         signalBus.DeclareSignal<InvokeFishingMiniGameSignal>();
         signalBus.DeclareSignal<LanguageChangedSignal>();
-        // LevelUnlockedSignal joins here, with the levels.
+        signalBus.DeclareSignal<LevelUnlockedSignal>();
         signalBus.DeclareSignal<LoadGameplaySceneSignal>();
         signalBus.DeclareSignal<LoadLobbySceneSignal>();
         signalBus.DeclareSignal<LoadWelcomeScreenSignal>();
-        // MachineSlotUnlockedSignal and MachineUnlockedSignal join here, with the machine slots and items.
+        signalBus.DeclareSignal<MachineSlotUnlockedSignal>();
+        signalBus.DeclareSignal<MachineUnlockedSignal>();
         signalBus.DeclareSignal<MachineUpgraded>();
         signalBus.DeclareSignal<OpenGameplaySignal>();
         signalBus.DeclareSignal<OpenLobbySignal>();
         signalBus.DeclareSignal<OpenWelcomeScreenSignal>();
         signalBus.DeclareSignal<OrderDeliveredSignal>();
-        // OrderItemSignal, OrderReleasedSignal and OrderedItemReadyToDeliverSignal join here, with the orders.
+        signalBus.DeclareSignal<OrderedItemReadyToDeliverSignal>();
+        signalBus.DeclareSignal<OrderItemSignal>();
+        signalBus.DeclareSignal<OrderReleasedSignal>();
         signalBus.DeclareSignal<PauseGameplaySignal>();
-        // PlatformUnlockedSignal joins here, with the platforms.
+        signalBus.DeclareSignal<PlatformUnlockedSignal>();
         signalBus.DeclareSignal<QuestsEnabledSignal>();
-        // ReleaseSlotByCustomerSignal joins here, with the queues and customers.
+        signalBus.DeclareSignal<ReleaseSlotByCustomerSignal>();
         signalBus.DeclareSignal<ResourceCollectedSignal>();
         signalBus.DeclareSignal<ResourcePaidSignal>();
         signalBus.DeclareSignal<ResourceSoldSignal>();

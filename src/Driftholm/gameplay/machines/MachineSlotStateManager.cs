@@ -1,0 +1,9 @@
+using Core.StateMachine;
+
+public class MachineSlotStateManager : StateManager<MachineSlotStateType>
+{
+    public MachineSlotStateManager(StateMachineUpdater stateMachineUpdater)
+        : base(stateMachineUpdater)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+public enum MachineSlotStateType
+{
+    Locked = 0,
+    Idle = 1,
+    Occupied = 2,
+}

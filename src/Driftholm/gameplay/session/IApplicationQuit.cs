@@ -1,0 +1,5 @@
+/// <summary>Leaves the game from its own exit button.</summary>
+public interface IApplicationQuit
+{
+    void Quit();
+}

@@ -1,0 +1,5 @@
+/// <summary>Opens a web address in the system browser.</summary>
+public interface IWebPageOpener
+{
+    void OpenUrl(string address);
+}

@@ -1,0 +1,5 @@
+/// <summary>The gameplay session's settings asset.</summary>
+public class SessionSettings
+{
+    public ScreenShakeSettings ScreenShake { get; set; } = new();
+}
