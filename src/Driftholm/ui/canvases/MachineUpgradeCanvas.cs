@@ -144,11 +144,15 @@ public class MachineUpgradeCanvas : GameplayCanvas, IMachineUpgradePanel
 
     public async Task ContinuousUpgrade(CancellationToken cancellation)
     {
-        await Runtime.Tasks.Delay(ContinuousUpgradeDelay, cancellationToken: cancellation);
+        // Each wait counts from when the last repeat was due, not from the frame that ran it, so the repeats keep
+        // their times (0.25 s, 0.60 s, 0.75 s, 0.80 s...) at any frame rate.
+        var due = Runtime.Time.Time + ContinuousUpgradeDelay;
+        await WaitUntil(due, cancellation);
         var interval = ContinuousUpgradeInitialInterval;
         while (TryUpgradeInternal())
         {
-            await Runtime.Tasks.Delay(interval, cancellationToken: cancellation);
+            due += interval;
+            await WaitUntil(due, cancellation);
             if (interval > ContinuousUpgradeMinInterval) interval = MathF.Max(interval - ContinuousUpgradeIntervalStep, ContinuousUpgradeMinInterval);
         }
     }
@@ -201,6 +205,9 @@ public class MachineUpgradeCanvas : GameplayCanvas, IMachineUpgradePanel
         _canUpgrade = null;
         levelUpButton.OnClick.RemoveAllListeners();
     }
+
+    private Task WaitUntil(double time, CancellationToken cancellation) =>
+        Runtime.Tasks.Delay((float)(time - Runtime.Time.Time), cancellationToken: cancellation);
 
     private float GlobalUpgrade(GlobalUpgradeType type, string? id) => _globalUpgradesManager?.GetGlobalUpgradeOfType(type, id) ?? 0f;
 }
