@@ -1,6 +1,6 @@
 namespace OrvaneFramework.Signals.Gameplay.Resources;
 
-/// <summary>A waiter delivered one product.</summary>
+/// <summary>A waiter delivered a product to its customer.</summary>
 public sealed class ResourceSoldSignal
 {
     public ResourceSoldSignal(Item item)
