@@ -198,7 +198,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     /// <summary>Orders one to as many units as the slot's machine has stands.</summary>
     public void SetItemToOrder()
     {
-        var machineSlot = _slot is null ? null : GetMachineSlotForQueueSlot(_slot);
+        var machineSlot = _slot is null ? null : _machineManager.GetMachineSlotForQueueSlot(_slot);
         if (machineSlot is null)
         {
             Runtime.Log.Warning("CustomerEntity::SetItemToOrder no machine slot for the queue slot " + _slot);
@@ -284,6 +284,4 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     private void OnStateChanged(CustomerStateType stateType) => _agent.AvoidancePriority = _navMeshPriorities[stateType];
 
-    // Until the machine manager finds the slot of a queue place.
-    private MachineSlot? GetMachineSlotForQueueSlot(QueueSlot slot) => throw new NotImplementedException(_machineManager + " " + slot);
 }

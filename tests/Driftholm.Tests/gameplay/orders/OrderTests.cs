@@ -1,6 +1,7 @@
 using Core.Numbers;
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
+using Driftholm.Tests.Gameplay.Resources;
 
 namespace Driftholm.Tests.Gameplay.Orders;
 
@@ -97,7 +98,7 @@ public sealed class OrderTests
 
     private static OrderManager Manager(out Driftholm.Platform.Signals.SignalBus bus)
     {
-        bus = TownBus.Create();
+        bus = GameBus.Create();
         var runtime = new Runtime(new Log());
         var container = new DiContainer(runtime);
         container.Build();

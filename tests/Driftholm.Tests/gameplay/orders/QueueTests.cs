@@ -9,7 +9,7 @@ namespace Driftholm.Tests.Gameplay.Orders;
 public sealed class QueueTests
 {
     private readonly Runtime _runtime = new(new Log());
-    private readonly SignalBus _bus = TownBus.Create();
+    private readonly SignalBus _bus = GameBus.Create();
     private readonly QueueManager _queues;
 
     public QueueTests()
