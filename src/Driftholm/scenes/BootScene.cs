@@ -40,6 +40,7 @@ public static class BootScene
         installer.assetManager = project.AddComponent<AssetManager>();
         installer.servicesAuthenticationManager = project.AddComponent<ServicesAuthenticationManager>();
         installer.stateMachineUpdater = project.AddComponent<StateMachineUpdater>();
+        installer.gameNotificationsManager = project.AddComponent<GameNotificationsManager>();
         // Last, so that every other project component is awake when the start-up sequence begins.
         installer.applicationLifecycleManager = project.AddComponent<ApplicationLifecycleManager>();
         project.AddComponent<PreferencesFlusher>();

@@ -5,6 +5,8 @@ using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.UI;
 using Driftholm.Platform.Injection;
+using Driftholm.Platform.Notifications;
+using OrvaneFramework.Managers;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
 using Driftholm.Platform.Sdk;
@@ -66,6 +68,9 @@ public sealed class GamePlatform
 
     public SceneLoader SceneLoader { get; }
 
+    /// <summary>The desktop shows no system notifications: the centre records what the game schedules.</summary>
+    public RecordingNotificationCentre Notifications { get; } = new();
+
     public StartupFailure StartupFailure { get; }
 
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
@@ -98,6 +103,11 @@ public sealed class GamePlatform
         container.BindInstance(StartupFailure);
         container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
         container.BindInstance(TranslationLoader ?? new TranslationLoader());
-        container.BindInstance<IRewardTexts>(new TranslatedRewardTexts());
+        var texts = new TranslatedTexts();
+        container.BindInstance<IRewardTexts>(texts);
+        container.BindInstance<IQuestTexts>(texts);
+        container.BindInstance<INotificationTexts>(texts);
+        container.BindInstance(DataFolder);
+        container.BindInstance<INotificationCentre>(Notifications);
     }
 }

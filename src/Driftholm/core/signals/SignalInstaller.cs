@@ -30,7 +30,7 @@ public static class SignalInstaller
         signalBus.DeclareSignal<FishermanEnabledSignal>();
         signalBus.DeclareSignal<FishermanLevelUpSignal>();
         signalBus.DeclareSignal<FishingFailedSignal>();
-        // FishingItemCatchSignal joins here, with the fish and coin payloads.
+        signalBus.DeclareSignal<FishingItemCatchSignal>();
         signalBus.DeclareSignal<GameLoadedSignal>();
         signalBus.DeclareSignal<HandleInteractSignal>();
         signalBus.DeclareSignal<HandleMoveSignal>();
@@ -42,21 +42,23 @@ public static class SignalInstaller
         signalBus.DeclareSignal<LoadGameplaySceneSignal>();
         signalBus.DeclareSignal<LoadLobbySceneSignal>();
         signalBus.DeclareSignal<LoadWelcomeScreenSignal>();
-        // MachineSlotUnlockedSignal joins here, with the queue slots.
+        signalBus.DeclareSignal<MachineSlotUnlockedSignal>();
         signalBus.DeclareSignal<MachineUnlockedSignal>();
         signalBus.DeclareSignal<MachineUpgraded>();
         signalBus.DeclareSignal<OpenGameplaySignal>();
         signalBus.DeclareSignal<OpenLobbySignal>();
         signalBus.DeclareSignal<OpenWelcomeScreenSignal>();
         signalBus.DeclareSignal<OrderDeliveredSignal>();
-        // OrderItemSignal, OrderReleasedSignal and OrderedItemReadyToDeliverSignal join here, with the orders.
+        signalBus.DeclareSignal<OrderedItemReadyToDeliverSignal>();
+        signalBus.DeclareSignal<OrderItemSignal>();
+        signalBus.DeclareSignal<OrderReleasedSignal>();
         signalBus.DeclareSignal<PauseGameplaySignal>();
-        // PlatformUnlockedSignal joins here, with the platforms.
+        signalBus.DeclareSignal<PlatformUnlockedSignal>();
         signalBus.DeclareSignal<QuestsEnabledSignal>();
-        // ReleaseSlotByCustomerSignal joins here, with the queues and customers.
+        signalBus.DeclareSignal<ReleaseSlotByCustomerSignal>();
         signalBus.DeclareSignal<ResourceCollectedSignal>();
         signalBus.DeclareSignal<ResourcePaidSignal>();
-        // ResourceSoldSignal joins here, with the items.
+        signalBus.DeclareSignal<ResourceSoldSignal>();
         signalBus.DeclareSignal<SaveGameSignal>();
         // SetJoystickModeSignal joins here, with the joystick.
         signalBus.DeclareSignal<SoundEffectsVolumeChangedSignal>();

@@ -2,12 +2,13 @@ using Core.StateMachine;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
+using Driftholm.Platform.Physics;
 
 /// <summary>
 /// One stand of a machine slot: a closed box until tapped, then it opens, idles, is reserved by a waiter,
 /// works for the machine's production time and hands the item over.
 /// </summary>
-public class Machine : Component
+public class Machine : Component, ITapHandler
 {
     private const string BoxIdleAnimation = "Idle";
     private const string BoxOpenAnimation = "End";
@@ -19,7 +20,7 @@ public class Machine : Component
     public SpriteRenderer? standSprite;
 
     /// <summary>Receives the tap that opens a locked stand.</summary>
-    public Component? boxCollider;
+    public Collider2D? boxCollider;
 
     /// <summary>The closed box: "Idle" (closed, looping) and "End" (opening, once).</summary>
     public SkeletonAnimation? boxAnimation;

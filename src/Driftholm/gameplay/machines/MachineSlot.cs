@@ -2,9 +2,11 @@ using System.Numerics;
 using Core.Configs;
 using Core.Configs.Definitions.Machines;
 using Core.StateMachine;
+using Core.UI.Components;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
+using Driftholm.Platform.Physics;
 using Driftholm.Platform.Signals;
 using OrvaneFramework.Managers.Gameplay.Storage;
 using OrvaneFramework.Signals.Gameplay.Machines;
@@ -13,13 +15,13 @@ using OrvaneFramework.Signals.Gameplay.Machines;
 /// The machine station of one platform: builds the stands that the machine's level allows, one queue slot and
 /// one waiter per stand, and levels the machine up for coins from its upgrade panel.
 /// </summary>
-public class MachineSlot : Component, ISlottable
+public class MachineSlot : Component, ISlottable, ITapHandler
 {
     private const string ProfitBonusText = "2x profit";
     private const string StandBonusText = "+1 stand";
 
     /// <summary>The area that receives taps on the station.</summary>
-    public IResizableTapArea? _tapCollider;
+    public BoxCollider2D? _tapCollider;
 
     /// <summary>Added to the tap area's offset for each stand that opens.</summary>
     public Vector2 _tapColliderOffsetValue;
@@ -50,9 +52,12 @@ public class MachineSlot : Component, ISlottable
     public MachineData machine = null!;
 
     /// <summary>Shows that an upgrade is affordable.</summary>
-    public IActivityMarker? notification;
+    public WorldActivityNotification? notification;
 
     public ParticleBurst? upgradeParticles;
+
+    /// <summary>One queue slot per stand, by stand index.</summary>
+    public List<QueueSlot> queueSlots = new();
 
     /// <summary>The stands built so far; a stand's index here is the index of its pivot and queue slot.</summary>
     public List<Machine> machines = new();
@@ -62,6 +67,7 @@ public class MachineSlot : Component, ISlottable
     private LevelStateManager _levelStateManager = null!;
     private DiContainer _diContainer = null!;
     private SignalBus _signalBus = null!;
+    private WaitersManager _waitersManager = null!;
     private ICameraFocus _cameraManager = null!;
     private MachineSlotStateManager _machineSlotStateManager = null!;
     private StateMachineRunner<MachineSlotStateManager, MachineSlotStateType>? _stateRunner;
@@ -95,6 +101,7 @@ public class MachineSlot : Component, ISlottable
         MachineSlotStateManager machineSlotStateManager,
         DiContainer diContainer,
         SignalBus signalBus,
+        WaitersManager waitersManager,
         ICameraFocus cameraManager)
     {
         _machineManager = machineManager;
@@ -103,6 +110,7 @@ public class MachineSlot : Component, ISlottable
         _machineSlotStateManager = machineSlotStateManager;
         _diContainer = diContainer;
         _signalBus = signalBus;
+        _waitersManager = waitersManager;
         _cameraManager = cameraManager;
     }
 
@@ -166,11 +174,11 @@ public class MachineSlot : Component, ISlottable
     public bool AddNewMachineToSlot()
     {
         var index = machines.Count;
-        if (index >= machinesPivots.Length)
+        if (index >= machinesPivots.Length || index >= queueSlots.Count)
         {
             Runtime.Log.Error(
                 "MachineSlot::AddNewMachineToSlot: machine " + Id + " asks for stand " + (index + 1) + " but its station has "
-                + machinesPivots.Length + " stand pivots and " + QueueSlotCount + " queue slots",
+                + machinesPivots.Length + " stand pivots and " + queueSlots.Count + " queue slots",
                 this);
             return false;
         }
@@ -179,8 +187,14 @@ public class MachineSlot : Component, ISlottable
         stand.Transform.Position = machinesPivots[index].Position;
         stand.Configure(unlockFirstSlotAtStart && index == 0);
         machines.Add(stand);
+        var queueSlot = queueSlots[index];
+        queueSlot.UnlockSlot();
+        _waitersManager.SpawnEntity(stand.WaiterPoint, this);
+        AnnounceStand(queueSlot);
         return true;
     }
+
+    public bool ContainSlot(QueueSlot slot) => queueSlots.Contains(slot);
 
     public void IncreaseClickAreaSize()
     {
@@ -239,5 +253,15 @@ public class MachineSlot : Component, ISlottable
         return config.IsMaxLevel(Id, level) || config.GetMachineData(Id, level) is null || config.GetMachineData(Id, level + 1) is null;
     }
 
-    private int QueueSlotCount => 0;
+    /// <summary>The queue and the customers are kept per level: a station outside any level cannot take part.</summary>
+    private void AnnounceStand(QueueSlot queueSlot)
+    {
+        var level = GameObject.GetComponentInParent<Level>();
+        if (level is null)
+        {
+            Runtime.Log.Error("MachineSlot::AddNewMachineToSlot: machine " + Id + " is in no level, so its stand serves no customer", this);
+            return;
+        }
+        _signalBus.Fire(new MachineSlotUnlockedSignal { LevelId = level.LevelId, MachineSlot = this, QueueSlot = queueSlot });
+    }
 }

@@ -1,37 +1,35 @@
+using Driftholm.Platform.CameraRig;
 using Driftholm.Platform.Tweens;
 
-/// <summary>Shakes the camera by tweening its noise down to calm.</summary>
+/// <summary>Shakes the gameplay camera by easing its noise down to calm.</summary>
 public class SessionScreenShakeModule
 {
     private readonly ScreenShakeSettings _settings;
-    private readonly ICameraNoise _noise;
-    private readonly TweenEngine _tweens;
+    private readonly VirtualCamera _camera;
     private Tween _shake;
 
-    public SessionScreenShakeModule(ScreenShakeSettings settings, ICameraNoise noise, TweenEngine tweens)
+    public SessionScreenShakeModule(ScreenShakeSettings settings, VirtualCamera camera)
     {
         _settings = settings;
-        _noise = noise;
-        _tweens = tweens;
+        _camera = camera;
     }
 
     public void Shake()
     {
         _shake.Kill();
-        _noise.AmplitudeGain = _settings.ShakeStrength;
-        _noise.FrequencyGain = _settings.ShakeStrength;
-        _shake = _tweens.To(() => _noise.AmplitudeGain, SetGains, 0f, _settings.ShakeCoolOff);
+        SetNoise(_settings.ShakeStrength);
+        _shake = _camera.Runtime.Tweens.To(() => _camera.NoiseAmplitude, SetNoise, 0f, _settings.ShakeCoolOff);
     }
 
     public void Cancel()
     {
         _shake.Kill();
-        SetGains(0f);
+        SetNoise(0f);
     }
 
-    private void SetGains(float value)
+    private void SetNoise(float value)
     {
-        _noise.AmplitudeGain = value;
-        _noise.FrequencyGain = value;
+        _camera.NoiseAmplitude = value;
+        _camera.NoiseFrequency = value;
     }
 }

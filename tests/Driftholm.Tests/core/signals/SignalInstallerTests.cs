@@ -23,16 +23,17 @@ public sealed class SignalInstallerTests
     [
         typeof(BackgroundMusicVolumeChangedSignal), typeof(DailyResetSignal), typeof(EnemyKilledSignal),
         typeof(FinishFishingMiniGameSignal), typeof(FishermanEnabledSignal), typeof(FishermanLevelUpSignal),
-        typeof(FishingFailedSignal), typeof(GameLoadedSignal), typeof(HandleInteractSignal), typeof(HandleMoveSignal),
+        typeof(FishingFailedSignal), typeof(FishingItemCatchSignal), typeof(GameLoadedSignal), typeof(HandleInteractSignal), typeof(HandleMoveSignal),
         typeof(HideUIChangedSignal), typeof(InitializeWaveModeSignal), typeof(InvokeFishingMiniGameSignal),
         typeof(LanguageChangedSignal), typeof(LevelUnlockedSignal), typeof(LoadGameplaySceneSignal), typeof(LoadLobbySceneSignal),
-        typeof(LoadWelcomeScreenSignal), typeof(MachineUnlockedSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
-        typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(PauseGameplaySignal),
+        typeof(LoadWelcomeScreenSignal), typeof(MachineSlotUnlockedSignal), typeof(MachineUnlockedSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
+        typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(OrderedItemReadyToDeliverSignal), typeof(OrderItemSignal),
+        typeof(OrderReleasedSignal), typeof(PauseGameplaySignal), typeof(PlatformUnlockedSignal), typeof(ReleaseSlotByCustomerSignal),
         typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SoundEffectsVolumeChangedSignal),
-        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(TipCollectedSignal), typeof(UnlockGlobalBonusSignal),
+        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(ResourceSoldSignal), typeof(TipCollectedSignal), typeof(UnlockGlobalBonusSignal),
     ];
 
-    private static readonly Type[] NotDeclared = [typeof(TutorialStepFinishedSignal)];
+    private static readonly Type[] NotDeclared = [typeof(ReserveSlotForCustomerSignal), typeof(TutorialStepFinishedSignal)];
 
     [Fact]
     public void TheProjectGetsOneBusWithTheGamesSignalsDeclared()

@@ -13,6 +13,9 @@ public static class GameServicesInstaller
         container.BindInterfacesAndSelfSingleAtStart<PermanentBonusManager>();
         container.BindInterfacesAndSelfSingleAtStart<GlobalUpgradesManager>();
         container.BindInterfacesAndSelfSingleAtStart<StorageManager>();
-        // FishingTicketsManager, FeatureManager (at start), then QuestsManager and QuestsFactory (on first use) join here, in that order.
+        container.BindInterfacesAndSelfSingleAtStart<FishingTicketsManager>();
+        container.BindInterfacesAndSelfSingleAtStart<FeatureManager>();
+        container.BindInterfacesAndSelfSingleOnFirstUse<QuestsManager>();
+        container.BindInterfacesAndSelfSingleOnFirstUse<QuestsFactory>();
     }
 }

@@ -16,6 +16,7 @@ public static class GlobalServicesInstaller
         container.BindInterfacesAndSelfSingleAtStart<NavigationManager>();
         container.BindInterfacesAndSelfSingleAtStart<GameRewardsManager>();
         container.BindInterfacesAndSelfSingleAtStart<LevelStateManager>();
-        // FishermanStateManager and TrailUIManager join here, in that order.
+        container.BindInterfacesAndSelfSingleAtStart<FishermanStateManager>();
+        // TrailUIManager joins here, with the icon trails.
     }
 }

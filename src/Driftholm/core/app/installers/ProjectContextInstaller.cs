@@ -22,6 +22,7 @@ public class ProjectContextInstaller : Component
     public AssetManager assetManager = null!;
     public ServicesAuthenticationManager servicesAuthenticationManager = null!;
     public StateMachineUpdater stateMachineUpdater = null!;
+    public GameNotificationsManager gameNotificationsManager = null!;
 
     public void InstallBindings(DiContainer container)
     {
@@ -35,7 +36,7 @@ public class ProjectContextInstaller : Component
         container.BindSceneInstance(assetManager);
         container.BindSceneInstance(servicesAuthenticationManager);
         container.BindSceneInstance(stateMachineUpdater);
-        // GameNotificationsManager joins here, with the notifications.
+        container.BindSceneInstance(gameNotificationsManager);
         GameStateServicesInstaller.InstallGameStateServices(container);
         GameServicesInstaller.InstallGameServices(container);
         GlobalServicesInstaller.InstallGlobalServices(container);

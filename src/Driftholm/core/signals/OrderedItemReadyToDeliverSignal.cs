@@ -1,0 +1,8 @@
+using OrvaneFramework.Managers.Gameplay;
+
+public sealed class OrderedItemReadyToDeliverSignal
+{
+    public Item? Item;
+
+    public CustomerEntity? Customer;
+}

@@ -1,0 +1,6 @@
+using OrvaneFramework.Managers.Gameplay;
+
+public sealed class ReserveSlotForCustomerSignal
+{
+    public CustomerEntity? Customer;
+}

@@ -1,0 +1,7 @@
+namespace OrvaneFramework.Managers.Gameplay.Implementation;
+
+public enum AnimationTriggerType
+{
+    Death = 0,
+    Attack = 1,
+}

@@ -1,0 +1,5 @@
+using Driftholm.Platform;
+
+public class Road : Component
+{
+}

@@ -1,0 +1,31 @@
+using Core.Numbers;
+using OrvaneFramework.Managers.Gameplay;
+
+/// <summary>One customer's order, from its request to its release.</summary>
+public class OrderData
+{
+    /// <summary>The station whose product is ordered.</summary>
+    public MachineSlot Slot;
+
+    public OrderStatus CurrentStatus;
+
+    public OrderItemData OrderItem;
+
+    public CustomerEntity Customer;
+
+    /// <summary>Where the customer waits; the waiter goes to its waiter pivot.</summary>
+    public QueueSlot QueueSlot;
+
+    /// <summary>Sum of the base prices delivered so far; sizes the tip.</summary>
+    public BigDouble OrderValue;
+
+    public OrderData(Item item, int amount, CustomerEntity customer, MachineSlot slot, QueueSlot queueSlot)
+    {
+        Slot = slot;
+        CurrentStatus = OrderStatus.PendingConfirmation;
+        OrderItem = new OrderItemData(item, amount);
+        Customer = customer;
+        QueueSlot = queueSlot;
+        OrderValue = BigDouble.Zero;
+    }
+}

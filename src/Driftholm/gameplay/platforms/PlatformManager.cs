@@ -1,0 +1,8 @@
+using Driftholm.Platform;
+
+public class PlatformManager : Component
+{
+    public IPlatformPanel platformUnlockCanvas = null!;
+
+    public void SpawnPlatformUnlockCanvas(Platform platform) => platformUnlockCanvas.InitializeCanvas(platform);
+}

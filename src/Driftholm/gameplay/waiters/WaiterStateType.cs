@@ -1,0 +1,6 @@
+public enum WaiterStateType
+{
+    Idle = 0,
+    LookingForJob = 1,
+    FulfillOrder = 2,
+}

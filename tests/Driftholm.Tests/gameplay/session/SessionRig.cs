@@ -1,0 +1,127 @@
+using Core.Managers;
+using Core.Signals.Lifecycle;
+using Core.StateMachine;
+using Core.UI.Views;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.UI;
+using Driftholm.Tests.Core.Audio;
+using Driftholm.Tests.Core.Time;
+using Driftholm.Tests.Data.Configs;
+using Driftholm.Tests.Gameplay.Economy;
+using Driftholm.Tests.Gameplay.Resources;
+using OrvaneFramework.Controllers.Gameplay;
+using OrvaneFramework.Managers;
+using OrvaneFramework.Signals.Navigation;
+
+namespace Driftholm.Tests.Gameplay.Session;
+
+/// <summary>
+/// A gameplay context over the audio rig's project context: the session's views, settings, input and away income,
+/// and a gameplay manager whose state manager the test holds.
+/// </summary>
+internal sealed class SessionRig
+{
+    private readonly GameObject _gameplay;
+
+    private SessionRig(EconomyRig economy, long secondsAway)
+    {
+        Audio = new AudioRig();
+        var runtime = Audio.Runtime;
+        var updater = new GameObject(runtime, "Updater").AddComponent<StateMachineUpdater>();
+        States = new SessionStateManager(updater);
+
+        var clock = new ClockRig(DateTimeOffset.FromUnixTimeSeconds(1_740_823_200));
+        var playtime = new PlaytimeManager(clock.SignalBus, clock.Clock);
+        playtime.Initialize();
+        clock.SignalBus.Fire(new GameLoadedSignal());
+        clock.Frame();
+        clock.Frame(secondsAway);
+        economy.Features.EnableAwayIncome();
+        economy.LevelState.UnlockMachine("P1");
+        var awayIncome = new AwayIncomeManager(playtime, AwayView, economy.Bonuses, economy.LevelState, economy.Features);
+
+        var views = new GameObject(runtime, "Views", active: false);
+        Views = views.AddComponent<GameplayViewManager>();
+        LostView = View<GameplayLostViewController>(views, view => view.restartButton = Button(view));
+
+        Context = Audio.Container.CreateChild("Gameplay");
+        Context.BindInstance(updater);
+        Context.BindInstance(States);
+        Context.BindInstance(new InputManager());
+        Context.BindInstance(Views);
+        Context.BindInstance(new SessionSettings());
+        Context.BindInstance(awayIncome);
+        Context.BindInstance<IGameplayHud>(Hud);
+        Context.Build();
+        views.SetActive(true);
+
+        Lobby = Audio.Container.Resolve<Driftholm.Platform.Signals.SignalBus>().Record<OpenLobbySignal>();
+        _gameplay = new GameObject(runtime, "Gameplay", active: false);
+        Manager = _gameplay.AddComponent<GameplayManager>();
+        Context.InjectGameObject(_gameplay);
+    }
+
+    public AudioRig Audio { get; }
+
+    public DiContainer Context { get; }
+
+    public SessionStateManager States { get; }
+
+    public GameplayViewManager Views { get; }
+
+    public GameplayLostViewController LostView { get; }
+
+    public GameplayManager Manager { get; }
+
+    public RecordingAwayIncomeView AwayView { get; } = new();
+
+    public RecordingHud Hud { get; } = new();
+
+    public List<OpenLobbySignal> Lobby { get; }
+
+    public SessionDefendingState Playing => (SessionDefendingState)States.States[(int)SessionStateType.Playing];
+
+    public float TimeScale => Audio.Runtime.Time.TimeScale;
+
+    /// <summary>One machine earning 2 coins a second, so that time away is worth an offer.</summary>
+    public static async Task<SessionRig> Create(long secondsAway = 100)
+    {
+        var economy = await EconomyRig.Load(
+            (ConfigFixtures.MachineData, """[{"Machine": "P1", "Level": 1, "IncomeFinal": 2}]"""),
+            (ConfigFixtures.ProductionTimes, """[{"Id": "P1", "ProductionTime": 1}]"""));
+        return new SessionRig(economy, secondsAway);
+    }
+
+    /// <summary>The scene starts: the gameplay object is switched on and frames run.</summary>
+    public void Start(int frames = 3)
+    {
+        _gameplay.SetActive(true);
+        Audio.Run(0.05f * frames);
+    }
+
+    public void Destroy() => Audio.Runtime.DestroyImmediate(_gameplay);
+
+    private static T View<T>(GameObject parent, Action<T> configure) where T : UIView, new()
+    {
+        var go = new GameObject(parent.Runtime, typeof(T).Name);
+        go.Transform.SetParent(parent.Transform, false);
+        var view = go.AddComponent(new T { isPopup = true });
+        configure(view);
+        return view;
+    }
+
+    private static Button Button(Component owner)
+    {
+        var go = new GameObject(owner.Runtime, "Button");
+        go.Transform.SetParent(owner.Transform, false);
+        return go.AddComponent(new Button());
+    }
+
+    internal sealed class RecordingHud : IGameplayHud
+    {
+        public int SwitchIns { get; private set; }
+
+        public void SwitchIn(bool instantly) => SwitchIns++;
+    }
+}
