@@ -2,7 +2,7 @@ using Driftholm.Platform.Tweens;
 using Driftholm.Platform.UI;
 
 /// <summary>A stand's production progress: fills once over the production time, then hands back to the stand.</summary>
-public class MachineWorkingCanvas : GameplayCanvas
+public class MachineWorkingCanvas : GameplayCanvas, IMachineWorkingPanel
 {
     public Image progressImage = null!;
 

@@ -2,7 +2,7 @@ using Driftholm.Platform.Tweens;
 using Driftholm.Platform.UI;
 
 /// <summary>A waiter's ordering progress; the duration comes as a float in the data, else one second.</summary>
-public class WaiterCanvas : GameplayCanvas
+public class WaiterCanvas : GameplayCanvas, IWaiterPanel
 {
     private const float DefaultDuration = 1f;
 
@@ -22,4 +22,6 @@ public class WaiterCanvas : GameplayCanvas
                 HideCanvas();
             });
     }
+
+    void IWaiterPanel.InitializeCanvas(float orderingTime, Action customAction) => InitializeCanvas(orderingTime, customAction);
 }
