@@ -14,6 +14,8 @@ public static class Program
     {
         ["showcase"] = ShowcaseScene.Build,
         ["corners"] = CornersScene.Build,
+        ["townart"] = TownArtScene.Build,
+        ["townicons"] = TownIconsScene.Build,
     };
 
     public static int Main(string[] args)
