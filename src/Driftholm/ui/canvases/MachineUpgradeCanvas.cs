@@ -22,7 +22,6 @@ public class MachineUpgradeCanvas : GameplayCanvas, IMachineUpgradePanel
     private const string SpeedFormat = "<sprite=\"CurrentSpeedIcon\" sprite name=\"CurrentSpeedIcon\"> {0}";
     private const string MaxLevelText = "Max level";
     private const string FillErrorPrefix = "Machine upgrade fill error: ";
-    private const float MinProductionTime = 1f;
 
     public Text currentLevelLabel = null!;
 
@@ -178,7 +177,7 @@ public class MachineUpgradeCanvas : GameplayCanvas, IMachineUpgradePanel
     public float CalculateSpeed(float baseSpeed, string id)
     {
         var upgrade = GlobalUpgrade(GlobalUpgradeType.machine_production_time, id);
-        return upgrade > 0f ? MathF.Max(baseSpeed - baseSpeed * upgrade, MinProductionTime) : baseSpeed;
+        return upgrade > 0f ? MathF.Max(baseSpeed - baseSpeed * upgrade, LevelStateManager.MinProductionTime) : baseSpeed;
     }
 
     protected override void OnEnable()

@@ -4,6 +4,7 @@ using System.Text;
 using Core.Managers.Pooling;
 using Core.Numbers;
 using Core.StateMachine;
+using Core.UI.Components;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
@@ -114,7 +115,7 @@ internal sealed class TownRig
     /// Machines as "id:stands/upgradeCost,stands/upgradeCost,..." per level from 1 (a star more at every
     /// level, "-" for a level missing), each unlocking for 100 coins and making one item every 2 s.
     /// </summary>
-    public static async Task<TownRig> Create(string machines, bool customers = false)
+    public static async Task<TownRig> Create(string machines, bool customers = false, string? globalUpgrades = null)
     {
         var rows = new StringBuilder("[");
         var costs = new StringBuilder("[");
@@ -135,7 +136,8 @@ internal sealed class TownRig
         var economy = await EconomyRig.Load(
             (ConfigFixtures.MachineData, rows.ToString().TrimEnd(',') + "]"),
             (ConfigFixtures.UnlockCosts, costs.ToString().TrimEnd(',') + "]"),
-            (ConfigFixtures.ProductionTimes, times.ToString().TrimEnd(',') + "]"));
+            (ConfigFixtures.ProductionTimes, times.ToString().TrimEnd(',') + "]"),
+            (ConfigFixtures.GlobalUpgrades, globalUpgrades ?? "[]"));
         return new TownRig(economy, customers);
     }
 
@@ -166,6 +168,7 @@ internal sealed class TownRig
             machinesContainer = Child(slotObject.Transform, "Stands").Transform,
             cameraFocusPoint = Child(slotObject.Transform, "Focus").Transform,
             machine = new MachineData { name = "Stand " + id, machineTemplate = _stand, manufacturedItem = new Item { id = "item " + id } },
+            notification = Child(slotObject.Transform, "Upgrade marker").AddComponent<WorldActivityNotification>(),
         });
         slot.machinesPivots = Enumerable.Range(0, pivots).Select(i => Child(slotObject.Transform, "Pivot " + i).Transform).ToArray();
         for (var i = 0; i < pivots; i++)
@@ -185,6 +188,7 @@ internal sealed class TownRig
             platformUnlockCanvas = new RecordingPlatformPanel(),
             platformSprites = [Child(go.Transform, "Picture").AddComponent<SpriteRenderer>()],
             lockedPlatform = locked,
+            worldActivityNotification = Child(go.Transform, "Buy marker").AddComponent<WorldActivityNotification>(),
         });
         level.platforms.Add(platform);
         if (initial) level.initialPlatform = platform;

@@ -44,6 +44,7 @@ internal sealed class PanelRig
         panel.canvas = Canvas;
         panel.canvasGroup = Group;
         panel.autoHideCanvas = true;
+        // A world canvas does not lay its elements out every frame; these were given their layout before they were attached.
         rootRect.Sync();
         Panel = root.AddComponent(panel);
         configure?.Invoke(this);
