@@ -7,7 +7,8 @@ namespace Driftholm.Platform.Navigation;
 /// Walks its object over the active <see cref="NavMeshSurface2D"/> under it, in the frame update and in scaled time:
 /// straight where the way is clear, otherwise over the area's corners. It speeds up and brakes with
 /// <see cref="Acceleration"/> and stops within <see cref="StoppingDistance"/> of the destination; a destination off
-/// the area is moved to the nearest walkable point. It moves x and y only: z and rotation stay as they are.
+/// the area is moved to the nearest walkable point, and an agent put off the area steps onto its nearest point.
+/// It moves x and y only: z and rotation stay as they are.
 /// Overlapping agents of one surface step aside: the one with the higher <see cref="AvoidancePriority"/> value gives
 /// way, equals share; nobody is pushed off the area. The path stays until <see cref="ResetPath"/>, a new destination,
 /// <see cref="Warp"/> or disabling; arriving only stops the walk.
@@ -143,14 +144,14 @@ public sealed class NavMeshAgent : Component
         var surface = ResolveSurface();
         if (surface is null) return;
         var deltaTime = Runtime.Time.DeltaTime;
-        var position = Position2D();
+        var placed = Position2D();
+        var position = placed;
         if (!_written || Vector2.DistanceSquared(position, _lastWritten) > MovedTolerance * MovedTolerance)
         {
             // Placed or moved from outside (a spawn, a reset, a tween): stand on the area again.
             position = surface.ClosestPoint(position);
             _offCourse = true;
         }
-        var start = position;
         if (HasPath && !IsStopped) Walk(ref position, deltaTime);
         else
         {
@@ -165,7 +166,7 @@ public sealed class NavMeshAgent : Component
         }
         if (HasPath) RemainingDistance = RemainingFrom(position);
         if (_offCourse && HasPath) Recheck(surface, position, deltaTime);
-        if (position != start || !_written) Write(position, Transform.Position.Z);
+        if (position != placed || !_written) Write(position, Transform.Position.Z);
     }
 
     private void Walk(ref Vector2 position, float deltaTime)
@@ -178,6 +179,8 @@ public sealed class NavMeshAgent : Component
             Velocity = Vector3.Zero;
             return;
         }
+        // Pushed away after arriving: head for the end again.
+        if (_next >= _corners.Count) _next = _corners.Count - 1;
         var wanted = MathF.Max(0f, Speed);
         if (Acceleration > 0f)
         {

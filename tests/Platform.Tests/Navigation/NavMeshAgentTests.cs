@@ -67,6 +67,11 @@ public class NavMeshAgentTests
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.True(agent.HasPath);
         if (stoppingDistance < 1f) Assert.Equal(stoppingDistance, Vector2.Distance(Flat(agent.Transform.Position), new Vector2(3f, -3f)), 3);
+
+        // Moved away after arriving, it walks back.
+        agent.Transform.Position += new Vector3(-1f, 2f, 0f);
+        _world.Step(300);
+        Assert.Equal(stoppingDistance, agent.RemainingDistance, 3);
     }
 
     [Theory]
@@ -112,6 +117,11 @@ public class NavMeshAgentTests
         Assert.Equal(held, agent.Transform.Position);
         Assert.False(agent.HasPath);
         Assert.Equal(0f, agent.RemainingDistance);
+
+        // Put off the area from outside, it steps back onto the nearest walkable point.
+        agent.Transform.Position = new Vector3(9f, 1f, 0.7f);
+        _world.Step();
+        Assert.Equal(new Vector3(5f, 1f, 0.7f), agent.Transform.Position);
     }
 
     [Theory]
