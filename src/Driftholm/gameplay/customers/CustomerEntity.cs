@@ -4,6 +4,8 @@ using Core.Numbers;
 using Core.StateMachine;
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
+using Driftholm.Platform.Navigation;
+using Driftholm.Platform.Physics;
 using Driftholm.Platform.Signals;
 using Driftholm.Platform.Tasks;
 using OrvaneFramework.Managers.Gameplay.Implementation;
@@ -14,7 +16,7 @@ namespace OrvaneFramework.Managers.Gameplay;
 /// A customer: wanders until a queue place is free, walks there, orders, pays for each delivered unit, may
 /// tip, frees its place and leaves through the exit back into the pool.
 /// </summary>
-public class CustomerEntity : Entity
+public class CustomerEntity : Entity, ITriggerEnterHandler
 {
     public const string ExitPointLayer = "ExitPoint";
     public const string RandomWaypointLayer = "RandomWaypoint";
@@ -33,7 +35,10 @@ public class CustomerEntity : Entity
     /// <summary>The order bubble.</summary>
     public IOrderPanel orderCanvas = null!;
 
-    public INavigationAgent _agent = null!;
+    public NavMeshAgent _agent = null!;
+
+    /// <summary>The scene's layer names, by which contacts with the exit, waypoints and other customers are told apart.</summary>
+    public PhysicsLayers? physicsLayers;
 
     /// <summary>No code of the customer uses it.</summary>
     public EntitySkeletonAnimator? entitySkeletonAnimator;
@@ -193,7 +198,7 @@ public class CustomerEntity : Entity
     /// <summary>Orders one to as many units as the slot's machine has stands.</summary>
     public void SetItemToOrder()
     {
-        var machineSlot = _slot is null ? null : GetMachineSlotForQueueSlot(_slot);
+        var machineSlot = _slot is null ? null : _machineManager.GetMachineSlotForQueueSlot(_slot);
         if (machineSlot is null)
         {
             Runtime.Log.Warning("CustomerEntity::SetItemToOrder no machine slot for the queue slot " + _slot);
@@ -227,9 +232,8 @@ public class CustomerEntity : Entity
         var spread = config?.BaseCustomerSpeedModifier ?? 0f;
         var r = Runtime.Random.Range(baseSpeed - spread, baseSpeed + spread);
         var u = _globalUpgradesManager.GetGlobalUpgradeOfType(GlobalUpgradeType.client_speed, null);
+        // The agent never turns the customer, so only the rotation is reset.
         Transform.Rotation = Quaternion.Identity;
-        _agent.UpdateRotation = false;
-        _agent.UpdateUpAxis = false;
         _agent.Speed = MathF.Max((u > 0f ? r + r * u : r) * inherentModifier, MinimumSpeed);
     }
 
@@ -253,29 +257,31 @@ public class CustomerEntity : Entity
 
     public void SetLevel(string levelId) => _levelId = levelId;
 
+    public void OnTriggerEnter2D(Collider2D other) => OnContact(other.GameObject).Forget(Runtime.Log);
+
     /// <summary>The exit recycles a served customer; a waypoint picks the next one after a pause; a customer ahead slows this one.</summary>
-    public async Task OnContact(GameObject other, string otherLayer)
+    private async Task OnContact(GameObject other)
     {
-        if (otherLayer == ExitPointLayer && CurrentState == CustomerStateType.OrderReceived)
+        if (IsOn(other, ExitPointLayer) && CurrentState == CustomerStateType.OrderReceived)
         {
             Reset();
             OnEntityRecycled?.Invoke(this);
         }
-        if (otherLayer == RandomWaypointLayer)
+        if (IsOn(other, RandomWaypointLayer))
         {
             await Runtime.Tasks.Delay(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken);
             SetRandomPointToMove();
         }
-        if (otherLayer == CustomerLayer && other.Transform.Position.Y > Transform.Position.Y)
+        if (IsOn(other, CustomerLayer) && other.Transform.Position.Y > Transform.Position.Y)
         {
             _agent.Speed = MathF.Max(_agent.Speed - ContactSlowdown, MinimumSpeed);
         }
     }
 
+    private bool IsOn(GameObject other, string layer) => physicsLayers is not null && physicsLayers.IsOn(other, layer);
+
     private void SwitchState(CustomerStateType stateType) => _customerStateManager!.SwitchState(stateType);
 
     private void OnStateChanged(CustomerStateType stateType) => _agent.AvoidancePriority = _navMeshPriorities[stateType];
 
-    // Until the machine manager finds the slot of a queue place.
-    private MachineSlot? GetMachineSlotForQueueSlot(QueueSlot slot) => throw new NotImplementedException(_machineManager + " " + slot);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Physics;
 using Driftholm.Platform.Tweens;
 using OrvaneFramework.Data;
 
@@ -16,7 +17,7 @@ public class Resource : Component
     public event Action<Resource>? OnResourceRecycled;
 
     /// <summary>The touch area; off while flying or pooled.</summary>
-    public Component? _collider2D;
+    public Collider2D? _collider2D;
 
     public SpriteRenderer? resourceIcon;
 

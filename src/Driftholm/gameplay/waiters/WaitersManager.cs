@@ -47,7 +47,7 @@ public class WaitersManager : EntityManager
         switch (orderData.CurrentStatus)
         {
             case OrderStatus.Confirmed:
-                stand = SelectMachineToOrder(orderData);
+                stand = _machineManager.SelectMachineToOrder(orderData);
                 if (stand is null || !orderData.OrderItem.TryPrepare()) return;
                 break;
             case OrderStatus.PendingConfirmation:
@@ -76,7 +76,4 @@ public class WaitersManager : EntityManager
         _waiters.Shuffle();
         return found;
     }
-
-    // Until the machine manager picks stands.
-    private Machine? SelectMachineToOrder(OrderData orderData) => throw new NotImplementedException(_machineManager + " " + orderData);
 }

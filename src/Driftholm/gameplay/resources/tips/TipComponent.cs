@@ -1,14 +1,14 @@
 using Core.Numbers;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Physics;
 using Driftholm.Platform.Tweens;
-using Driftholm.Platform.UI;
 using OrvaneFramework.Data;
 
 namespace OrvaneFramework.Managers.Gameplay.Implementation;
 
 /// <summary>A tappable coin left at a queue place; a tap bursts it and, half a second later, hands it in.</summary>
-public class TipComponent : Component, IPointerClickHandler
+public class TipComponent : Component, ITapHandler
 {
     private const float CollectDelay = 0.5f;
 
@@ -24,7 +24,7 @@ public class TipComponent : Component, IPointerClickHandler
     public SpriteRenderer coinIcon = null!;
 
     /// <summary>The tap area; on only while the tip waits.</summary>
-    public Component? clickCollider;
+    public Collider2D? clickCollider;
 
     public SpriteRenderer spriteRenderer = null!;
 
@@ -75,7 +75,7 @@ public class TipComponent : Component, IPointerClickHandler
         _collecting = Runtime.Tweens.DelayedCall(CollectDelay, _onCollected ??= OnCollected, unscaled: true);
     }
 
-    public void OnPointerClick(PointerEventData eventData) => Collect();
+    public void OnTap() => Collect();
 
     private void OnCollected()
     {
