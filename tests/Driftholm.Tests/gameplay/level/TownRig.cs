@@ -185,7 +185,7 @@ internal sealed class TownRig
             platformReqiuredToUnlock = requires,
             unlockTapArea = go.AddComponent(new BoxCollider2D()),
             machineSlot = slot,
-            platformUnlockCanvas = new RecordingPlatformPanel(),
+            platformUnlockCanvas = new RecordingPlatformPanel(Runtime),
             platformSprites = [Child(go.Transform, "Picture").AddComponent<SpriteRenderer>()],
             lockedPlatform = locked,
             worldActivityNotification = Child(go.Transform, "Buy marker").AddComponent<WorldActivityNotification>(),
@@ -304,7 +304,7 @@ internal sealed class TownRig
     }
 
     /// <summary>Keeps every purchase action it is given, as a panel opened again without closing does.</summary>
-    internal sealed class RecordingPlatformPanel : IPlatformPanel
+    internal sealed class RecordingPlatformPanel(Runtime runtime) : IPlatformPanel
     {
         private readonly List<Action> _clickHandlers = new();
 
@@ -327,11 +327,11 @@ internal sealed class TownRig
             _clickHandlers.Add(onUnlock);
         }
 
-        /// <summary>One tap on the buy button.</summary>
-        public void Click()
+        /// <summary>One tap on the buy button, on the main loop as the interface's events are.</summary>
+        public void Click() => runtime.Run(() =>
         {
             foreach (var handler in _clickHandlers.ToArray()) handler();
-        }
+        });
     }
 
     internal sealed class RecordingUpgradePanel : IMachineUpgradePanel

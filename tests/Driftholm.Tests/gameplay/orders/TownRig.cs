@@ -143,21 +143,21 @@ internal sealed class TownRig
     public double CoinsHeld => Storage.PeekResourceAmount(StorageIds.Currencies.Coins).ToDouble();
 
     /// <summary>
-    /// Loads the configuration: P1 at level 1 with <paramref name="stands"/> stands, priced <see cref="BasePrice"/> and made in
-    /// <paramref name="productionTime"/> s; walks and ordering of 0.5 s; every completed order tips a tenth of its value
-    /// unless <paramref name="tipChance"/> says otherwise. Upgrades: "gp" global_profit 0.2, "mp" machine_profit 0.3 for P1,
-    /// "ws" waiter_speed 0.5, "ot" ordering_time 0.9, "cs" client_speed 0.5, none bought.
+    /// Loads the configuration: P1 at level 1 only, with <paramref name="stands"/> stands, priced <see cref="BasePrice"/> and
+    /// made in <paramref name="productionTime"/> s; walks and ordering of <paramref name="waiterSeconds"/> s; every completed
+    /// order tips a tenth of its value unless <paramref name="tipChance"/> says otherwise. Upgrades: "gp" global_profit 0.2,
+    /// "mp" machine_profit 0.3 for P1, "ws" waiter_speed 0.5, "ws2" waiter_speed 0.45, "ot" ordering_time 0.9, "cs"
+    /// client_speed 0.5, none bought.
     /// </summary>
-    public static async Task<TownRig> Create(int stands = 1, int queuePlaces = 4, float productionTime = 1f, float tipChance = 1f, string? machineRows = null)
+    public static async Task<TownRig> Create(int stands = 1, int queuePlaces = 4, float productionTime = 1f, float tipChance = 1f, float waiterSeconds = 0.5f)
     {
         var files = ConfigFixtures.All();
-        files[ConfigFixtures.MachineData] = machineRows
-            ?? $$"""[{"Machine": "P1", "Level": 1, "Star": 1, "UpgradeCost": 1000000, "IncomeFinal": {{BasePrice}}, "Stands": {{stands}}}]""";
+        files[ConfigFixtures.MachineData] = $$"""[{"Machine": "P1", "Level": 1, "Star": 1, "UpgradeCost": 1000000, "IncomeFinal": {{BasePrice}}, "Stands": {{stands}}}]""";
         files[ConfigFixtures.ProductionTimes] = $$"""[{"Id": "P1", "ProductionTime": {{productionTime}}}]""";
         files[ConfigFixtures.Utility] = $$"""
             {
               "TipsConfig": {"Chance": {{tipChance}}, "Percentage": 0.1},
-              "WaiterConfig": {"BaseWaiterSpeed": 0.5, "BaseOrderingTime": 0.5},
+              "WaiterConfig": {"BaseWaiterSpeed": {{waiterSeconds}}, "BaseOrderingTime": {{waiterSeconds}}},
               "CustomerConfig": {"WanderingSpeedModifier": 0.5, "NormalSpeedModifier": 1, "MoveOutSpeedModifier": 1.2, "BaseCustomerSpeed": 4, "BaseCustomerSpeedModifier": 0.5}
             }
             """;
@@ -166,6 +166,7 @@ internal sealed class TownRig
               {"id": "gp", "Type": "global_profit", "multiplier": 0.2, "cost": 1},
               {"id": "mp", "Type": "machine_profit", "multiplier": 0.3, "cost": 1, "machineId": "P1"},
               {"id": "ws", "Type": "waiter_speed", "multiplier": 0.5, "cost": 1},
+              {"id": "ws2", "Type": "waiter_speed", "multiplier": 0.45, "cost": 1},
               {"id": "ot", "Type": "ordering_time", "multiplier": 0.9, "cost": 1},
               {"id": "cs", "Type": "client_speed", "multiplier": 0.5, "cost": 1}
             ]

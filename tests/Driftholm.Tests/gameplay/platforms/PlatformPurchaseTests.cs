@@ -29,9 +29,10 @@ public sealed class PlatformPurchaseTests
         first.OnTap();
         first.OnTap();
         rig.PlatformPanel("M1").Click();
-        rig.Step();
+        rig.Step(10);
 
         Assert.Equal(left, rig.Coins);
+        Assert.Equal(bought, first.platformSprites[0].Enabled);
         Assert.Equal(bought ? 1 : 0, rig.PlatformUnlocks.Count);
         Assert.Equal(bought ? 2 : 0, first.machineSlot.machines.Count);
         Assert.Equal(bought, first.machineSlot.GameObject.ActiveSelf);
