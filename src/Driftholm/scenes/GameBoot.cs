@@ -22,7 +22,7 @@ public static class GameBoot
         loader.Register(BootScene.Name, scene => BootScene.Build(scene, platform));
         loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, scene => WelcomeScreenScene.Build(scene, platform));
         loader.Register(OrvaneFramework.Data.Scenes.Lobby, scene => LobbyScene.Build(scene, platform));
-        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, scene => GameplayScene.Build(scene, platform));
+        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, scene => GameplayScene.Prepare(scene, platform), scene => GameplayScene.Build(scene, platform));
         return loader.LoadImmediately(BootScene.Name, parent: null, createProject: rt =>
         {
             var project = new DiContainer(rt);

@@ -1,11 +1,14 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Driftholm.Art;
 using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.UI;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Notifications;
+using Driftholm.Platform.Physics;
+using OrvaneFramework.Managers.Gameplay;
 using OrvaneFramework.Managers;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
@@ -39,6 +42,11 @@ public sealed class GamePlatform
     /// <summary>Pictures painted in code; the window packs them into its atlas.</summary>
     public ArtLibrary Art { get; }
 
+    /// <summary>The town's pictures, painted into <see cref="Art"/> the first time they are needed.</summary>
+    public TownArt TownArt => _townArt ??= TownArt.Register(Art);
+
+    private TownArt? _townArt;
+
     public IResourceStore Resources { get; }
 
     public PersistentDataFolder DataFolder { get; }
@@ -62,6 +70,11 @@ public sealed class GamePlatform
     public InputState? Input { get; set; }
 
     public UserInterface? UserInterface { get; set; }
+
+    public PhysicsWorld? Physics { get; private set; }
+
+    /// <summary>Taps on the town; the gameplay scene gives it its camera.</summary>
+    public WorldTapDispatcher? Taps { get; private set; }
 
     /// <summary>The scripted mouse behind the headless input, for tests.</summary>
     public ScriptedInputSource? ScriptedInput { get; private set; }
@@ -92,6 +105,14 @@ public sealed class GamePlatform
         container.BindInstance(UserInterface);
         container.BindInstance(UserInterface.EventSystem);
         container.BindInstance(UserInterface.Screen);
+        if (Physics is null)
+        {
+            // After the interface, so a tap on a panel is the interface's before the town sees it.
+            Physics = new PhysicsWorld(Runtime, new PhysicsLayers(CustomerEntity.ExitPointLayer, CustomerEntity.RandomWaypointLayer, CustomerEntity.CustomerLayer));
+            Taps = new WorldTapDispatcher(Runtime, Input) { IsPointerOverUi = UserInterface.EventSystem.IsPointerOverGameObject };
+        }
+        container.BindInstance(Physics);
+        container.BindInstance(Taps!);
         container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);

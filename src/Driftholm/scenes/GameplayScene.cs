@@ -1,14 +1,301 @@
+using System.Numerics;
+using Core.Configs;
+using Core.Localization;
+using Core.Managers.Pooling;
+using Core.UI.Views;
 using Driftholm.Art;
+using Driftholm.Platform;
+using Driftholm.Platform.CameraRig;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Navigation;
+using Driftholm.Platform.Physics;
 using Driftholm.Platform.Scenes;
+using Driftholm.Scenes.Layout;
+using Driftholm.Scenes.Templates;
+using OrvaneFramework.Data;
+using OrvaneFramework.Installers.Gameplay;
+using OrvaneFramework.Managers;
+using OrvaneFramework.Managers.Gameplay;
+using OrvaneFramework.Managers.Gameplay.Implementation;
+using OrvaneFramework.Managers.Gameplay.Storage;
 
 namespace Driftholm.Scenes;
 
+/// <summary>The town: its managers and pools, the camera over the water, and the levels laid out from content/Town.</summary>
 public static class GameplayScene
 {
+    /// <summary>What each machine makes, by machine id.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Products = new Dictionary<string, string>
+    {
+        ["P1"] = "lemonade", ["P2"] = "coffee", ["P3"] = "ice_cream", ["P4"] = "juice",
+        ["P5"] = "hot_dog", ["P6"] = "pizza", ["P7"] = "sushi", ["P8"] = "cake",
+    };
+
+    public static async Task Prepare(SceneBuildContext scene, GamePlatform platform)
+    {
+        var layout = await TownLayoutLoader.Load(platform.Resources);
+        var errors = TownLayoutValidator.Validate(layout, Configuration.Machines, Configuration.Machines.MachineIds, Products);
+        if (errors.Count > 0)
+        {
+            foreach (var error in errors) scene.Runtime.Log.Error("Town layout: " + error);
+            throw new InvalidDataException("The town cannot be built: " + string.Join(" ", errors));
+        }
+        scene.Prepared = layout;
+    }
+
     public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
+        var layout = (TownLayout)scene.Prepared!;
+        var art = platform.TownArt;
+        var runtime = scene.Runtime;
         var root = scene.CreateRoot("Gameplay");
-        SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
-        root.AddComponent<GameplayMusic>();
+        var installer = root.AddComponent<GameplayContextInstaller>();
+        scene.Installer = installer.InstallBindings;
+
+        var camera = BuildCamera(root, art, layout);
+        platform.Taps!.Camera = camera;
+        BuildSea(root, art, layout);
+
+        var managers = Child(root, "Managers", Vector3.Zero);
+        var pools = Child(root, "Pools", Vector3.Zero);
+        T Pool<T>() where T : ObjectPoolManager, new()
+        {
+            var pool = pools.AddComponent<T>();
+            pool.rootObject = pools.Transform;
+            return pool;
+        }
+
+        var panels = new TownPanels(art);
+        var templates = new TownTemplates(art, platform.Physics!.Layers, panels);
+        var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
+
+        installer.spritesManager = managers.AddComponent<SpritesManager>();
+        installer.resourcesManager = managers.AddComponent(new ResourcesManager
+        {
+            resourcesContainer = Child(root, "Pickups", Vector3.Zero).Transform,
+            _resourcesTemplate = templates.Pickup(),
+            coinResource = coins,
+            allResources = { coins },
+            camera = camera,
+        });
+        installer.fishingMinigames = managers.AddComponent<FishingMinigames>();
+        installer.orderManager = managers.AddComponent<OrderManager>();
+        installer.customerManager = managers.AddComponent(new CustomerManager { entityTemplate = templates.Customer(), spawnParent = Child(root, "Customers", Vector3.Zero).Transform });
+        installer.uiPoolManager = Pool<UIPoolManager>();
+        installer.customerPoolManager = Pool<CustomerPoolManager>();
+        installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
+        installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
+        installer.gameplayViewManager = managers.AddComponent<GameplayViewManager>();
+        installer.sessionSettings = new SessionSettings();
+        installer.machineManager = managers.AddComponent<MachineManager>();
+        installer.machinePoolManager = Pool<MachinePoolManager>();
+        installer.queueManager = managers.AddComponent<QueueManager>();
+        installer.waitersManager = managers.AddComponent(new WaitersManager { entityTemplate = templates.Waiter(), spawnParent = Child(root, "Waiters", Vector3.Zero).Transform });
+        installer.waitersPoolManager = Pool<WaitersPoolManager>();
+        installer.fishingManager = managers.AddComponent<FishingManager>();
+        installer.fishingPoolManager = Pool<FishingPoolManager>();
+        installer.tipsManager = managers.AddComponent(new TipsManager { tipComponentTemplate = templates.Tip(), coinResourceData = coins });
+        installer.tipsPoolManager = Pool<TipsPoolManager>();
+
+        var handles = new List<CameraPlayerHandler>();
+        var platforms = new Dictionary<string, global::Platform>(StringComparer.Ordinal);
+        var levels = new List<(Level Level, LevelLayout Layout)>();
+        foreach (var levelLayout in layout.Levels)
+        {
+            var level = BuildLevel(root, levelLayout, art, platform.Physics.Layers, installer.customerManager, templates, panels, coins, platforms);
+            levels.Add((level, levelLayout));
+            foreach (var column in levelLayout.CameraColumns) handles.Add(BuildHandle(root, levelLayout, column));
+        }
+        foreach (var (level, levelLayout) in levels)
+        {
+            if (levelLayout.UnlockingPlatform is { } unlocking) level.unlockingPlatform = platforms[unlocking];
+        }
+        foreach (var levelLayout in layout.Levels)
+        {
+            foreach (var platformLayout in levelLayout.Platforms)
+            {
+                if (platformLayout.Requires is { } required) platforms[platformLayout.Id].platformReqiuredToUnlock = platforms[required];
+            }
+        }
+
+        var rig = camera.GameObject;
+        installer.cameraManager = managers.AddComponent(new CameraManager { virtualCamera = rig.GetComponent<VirtualCamera>()!, handles = [.. handles] });
     }
+
+    private static Camera BuildCamera(GameObject root, TownArt art, TownLayout layout)
+    {
+        var first = layout.Levels[0];
+        var rig = Child(root, "Main Camera", new Vector3(first.Origin.X, first.Origin.Y, -10f));
+        var camera = rig.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = SeaArt.Deep });
+        rig.AddComponent(new VirtualCamera { Camera = camera, OrthographicSize = 18f, Damping = 0.25f });
+        rig.AddComponent<CameraOffset>();
+        return camera;
+    }
+
+    private static void BuildSea(GameObject root, TownArt art, TownLayout layout)
+    {
+        var sea = Child(root, "Sea", Vector3.Zero);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var level in layout.Levels)
+        {
+            min = Vector2.Min(min, level.Origin + new Vector2(-16f, -24f));
+            max = Vector2.Max(max, level.Origin + new Vector2(16f, 40f));
+        }
+        var tile = art.WaterTile.Size;
+        for (var y = min.Y; y < max.Y; y += tile.Y)
+        {
+            for (var x = min.X; x < max.X; x += tile.X)
+            {
+                var water = Child(sea, "Water", new Vector3(x + tile.X / 2f, y + tile.Y / 2f, 50f));
+                water.AddComponent(new SpriteRenderer { Sprite = art.WaterTile, SortingOrder = -100 });
+            }
+        }
+        var random = new Random(7);
+        for (var i = 0; i < 60; i++)
+        {
+            var shimmer = art.WaterShimmers[i % art.WaterShimmers.Count];
+            var position = new Vector3(min.X + (float)random.NextDouble() * (max.X - min.X), min.Y + (float)random.NextDouble() * (max.Y - min.Y), 49f);
+            var drop = Child(sea, "Shimmer", position);
+            drop.AddComponent(new SpriteRenderer { Sprite = shimmer, SortingOrder = -99, Color = new Color(1f, 1f, 1f, 0.8f) });
+            drop.AddComponent(new WaterShimmer());
+        }
+    }
+
+    private static Level BuildLevel(GameObject root, LevelLayout layout, TownArt art, PhysicsLayers layers, CustomerManager customers, TownTemplates templates, TownPanels panels, ResourceData coins, Dictionary<string, global::Platform> platforms)
+    {
+        var origin = new Vector3(layout.Origin, 0f);
+        var levelObject = Child(root, "Level " + layout.Id, origin);
+        var level = levelObject.AddComponent(new Level { levelId = layout.Id, isUnlocked = layout.IsUnlocked });
+
+        var walkable = Child(levelObject, "Walkable", Vector3.Zero);
+        var surface = walkable.AddComponent<NavMeshSurface2D>();
+        foreach (var polygon in layout.Walkable) surface.AddPolygon([.. polygon.Select(p => p + layout.Origin)]);
+        walkable.SetActive(false);
+        level.navMesh = walkable;
+
+        // The walkway from the pier to the platforms.
+        var walkway = Child(levelObject, "Walkway", Vector3.Zero);
+        for (var y = -13f; y < 26f; y += art.WalkwayVertical.Size.Y)
+        {
+            var plank = Child(walkway, "Plank", Depth(new Vector3(0f, y + art.WalkwayVertical.Size.Y / 2f, 0f), origin, 5f));
+            plank.AddComponent(new SpriteRenderer { Sprite = art.WalkwayVertical, SortingOrder = -50 });
+        }
+
+        level.customerSpawnPoint = Child(levelObject, "Spawn", Depth(new Vector3(layout.Spawn, 0f), origin)).AddComponent<CustomerSpawnPoint>();
+        var exit = Child(levelObject, "Exit", Depth(new Vector3(layout.Exit, 0f), origin));
+        exit.Layer = layers.NameToLayer(CustomerEntity.ExitPointLayer);
+        exit.AddComponent(new CircleCollider2D { Radius = 0.6f, IsTrigger = true });
+        level.customerEndPoint = exit.Transform;
+        var waypoints = new List<Transform>();
+        foreach (var point in layout.Waypoints)
+        {
+            var waypoint = Child(levelObject, "Waypoint", Depth(new Vector3(point, 0f), origin));
+            waypoint.Layer = layers.NameToLayer(CustomerEntity.RandomWaypointLayer);
+            waypoint.AddComponent(new CircleCollider2D { Radius = 0.4f, IsTrigger = true });
+            waypoints.Add(waypoint.Transform);
+        }
+        customers.customerWaypoints[layout.Id] = [.. waypoints];
+
+        foreach (var platformLayout in layout.Platforms)
+        {
+            var built = BuildPlatform(levelObject, origin, platformLayout, art, templates, panels, coins);
+            platforms[platformLayout.Id] = built;
+            level.platforms.Add(built);
+            if (platformLayout.Id == layout.InitialPlatform) level.initialPlatform = built;
+        }
+        return level;
+    }
+
+    private static global::Platform BuildPlatform(GameObject levelObject, Vector3 origin, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels, ResourceData coins)
+    {
+        var position = Depth(new Vector3(layout.Position, 0f), origin, 2f);
+        var scale = new Vector3(layout.Size.X / art.Platform.Size.X, layout.Size.Y / art.Platform.Size.Y, 1f);
+
+        var lockedObject = Child(levelObject, "Locked " + layout.Id, position);
+        var locked = lockedObject.AddComponent<LockedPlatform>();
+        var outline = Child(lockedObject, "Outline", Vector3.Zero);
+        outline.Transform.LocalScale = scale;
+        locked.lockedOutline = outline.AddComponent(new SpriteRenderer { Sprite = art.LockedOutline, SortingOrder = -40 });
+        locked.plusIcon = Child(lockedObject, "Plus", new Vector3(0, 0, -0.1f)).AddComponent(new SpriteRenderer { Sprite = art.PlusIcon, SortingOrder = -39 });
+        locked.bouyAnimation = Child(lockedObject, "Buoy", new Vector3(layout.Size.X / 2f - 0.6f, layout.Size.Y / 2f - 0.4f, -0.2f)).AddComponent(new SkeletonAnimation { SkeletonData = art.Buoy });
+        locked.waterAnimation = Child(lockedObject, "Splash", new Vector3(0, 0, -0.05f)).AddComponent(new SkeletonAnimation { SkeletonData = art.BuoyWater });
+
+        var platformObject = Child(levelObject, "Platform " + layout.Id, position);
+        var planks = Child(platformObject, "Planks", Vector3.Zero);
+        planks.Transform.LocalScale = scale;
+        var platform = platformObject.AddComponent(new global::Platform
+        {
+            id = layout.Id,
+            platformUnlockResource = coins,
+            lockedPlatform = locked,
+            platformSprites = [planks.AddComponent(new SpriteRenderer { Sprite = art.Platform, SortingOrder = -30 })],
+        });
+        var tapArea = platformObject.AddComponent(new BoxCollider2D { Size = layout.Size });
+        platform.unlockTapArea = tapArea;
+        platform.platformUnlockCanvas = panels.PlatformUnlock(platformObject, layout.Id);
+        platform.machineSlot = BuildSlot(platformObject, layout, art, templates, panels);
+        return platform;
+    }
+
+    private static MachineSlot BuildSlot(GameObject platformObject, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels)
+    {
+        var slotObject = Child(platformObject, "Slot " + layout.Id, Vector3.Zero);
+        var item = new Item { id = Products[layout.Id], icon = art.ItemIcons[layout.Id] };
+        var slot = slotObject.AddComponent(new MachineSlot
+        {
+            machine = new MachineData
+            {
+                name = Translation.Translate("stand:" + layout.Id),
+                standImage = art.Stands[layout.Id],
+                machineTemplate = templates.Stand(layout.Id),
+                manufacturedItem = item,
+            },
+            unlockFirstSlotAtStart = true,
+            _tapColliderIncreaseValue = new Vector2(1.8f, 0f),
+            _tapColliderOffsetValue = new Vector2(0.9f, 0f),
+        });
+        slot._tapCollider = slotObject.AddComponent(new BoxCollider2D { Size = new Vector2(2.2f, 2.6f), Offset = new Vector2(layout.Pivots[0].X, 0.6f) });
+        slot.machinesContainer = Child(slotObject, "Stands", Vector3.Zero).Transform;
+        slot.cameraFocusPoint = slotObject.Transform;
+        slot.waiterSpawnPoint = Child(slotObject, "Waiter spawn", Flat(new Vector3(0, -0.8f, 0))).Transform;
+        slot.machinesPivots = [.. layout.Pivots.Select((p, i) => Child(slotObject, "Pivot " + i, Flat(new Vector3(p, 0))).Transform)];
+        foreach (var (place, i) in layout.Queue.Select((q, i) => (q, i)))
+        {
+            var queue = Child(slotObject, "Queue " + i, Flat(new Vector3(place.Place, 0)));
+            var marker = Child(queue, "Marker", new Vector3(0, 0, 0.05f));
+            marker.AddComponent(new SpriteRenderer { Sprite = art.QueueMarker, SortingOrder = -25 });
+            var queueSlot = queue.AddComponent<QueueSlot>();
+            queueSlot.waiterPivot = Child(queue, "Waiter pivot", Flat(new Vector3(place.Waiter - place.Place, 0))).Transform;
+            queueSlot.tipContainer = Child(queue, "Tip", Flat(new Vector3(place.Tip - place.Place, 0))).Transform;
+            queueSlot.coinsParticle = queue.AddComponent(new ParticleBurst { Sprite = art.CoinParticle, Count = 8, Lifetime = 0.7f, Speed = 2.5f, Size = 0.28f, Gravity = 5f });
+            slot.queueSlots.Add(queueSlot);
+        }
+        slot.machineUpgradeCanvas = panels.MachineUpgrade(slotObject);
+        slot.upgradeParticles = slotObject.AddComponent(new ParticleBurst { Sprite = art.Sparkle, Count = 16, Lifetime = 0.8f, Speed = 3f, Size = 0.35f });
+        slotObject.SetActive(false);
+        return slot;
+    }
+
+    private static CameraPlayerHandler BuildHandle(GameObject root, LevelLayout level, CameraColumnLayout column)
+    {
+        var middle = (column.MinY + column.MaxY) / 2f;
+        var handle = Child(root, "Camera column " + level.Id, new Vector3(level.Origin.X + column.X, level.Origin.Y + middle, 0f));
+        var player = Child(handle, "Camera player", Vector3.Zero).AddComponent<CameraPlayer>();
+        return handle.AddComponent(new CameraPlayerHandler
+        {
+            cameraPlayer = player,
+            levelIdRequired = level.Id,
+            topExtent = (column.MaxY - column.MinY) / 2f,
+            bottomExtent = -(column.MaxY - column.MinY) / 2f,
+        });
+    }
+
+    /// <summary>Town objects take z = y / 10, so lower things are drawn in front; <paramref name="lift"/> pushes floors back.</summary>
+    private static Vector3 Depth(Vector3 local, Vector3 origin, float lift = 0f) => local with { Z = (origin.Y + local.Y) / 10f + lift };
+
+    /// <summary>A child point that keeps its parent's depth rule: only x and y are set locally.</summary>
+    private static Vector3 Flat(Vector3 local) => local with { Z = local.Y / 10f };
+
+    private static GameObject Child(GameObject parent, string name, Vector3 localPosition) => TownTemplates.Child(parent, name, localPosition);
 }

@@ -20,6 +20,9 @@ public sealed class SceneBuildContext
 
     internal List<GameObject> StartActive { get; } = new();
 
+    /// <summary>What a scene's preparation loaded for its builder.</summary>
+    public object? Prepared { get; set; }
+
     /// <summary>
     /// A root object of the scene. Every root is built inactive, so that nothing wakes before injection;
     /// those created with <paramref name="active"/> are switched on when the scene activates.

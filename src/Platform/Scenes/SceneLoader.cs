@@ -11,6 +11,7 @@ namespace Driftholm.Platform.Scenes;
 public sealed class SceneLoader
 {
     private readonly Dictionary<string, Action<SceneBuildContext>> _builders = new();
+    private readonly Dictionary<string, Func<SceneBuildContext, Task>> _preparers = new();
     private readonly Dictionary<string, DiContainer> _contexts = new();
     private readonly Runtime _runtime;
 
@@ -22,6 +23,13 @@ public sealed class SceneLoader
     public IEnumerable<string> Registered => _builders.Keys;
 
     public void Register(string name, Action<SceneBuildContext> build) => _builders[name] = build;
+
+    /// <summary>A scene whose builder first loads what it needs (its layout, say); asynchronous loads only.</summary>
+    public void Register(string name, Func<SceneBuildContext, Task> prepare, Action<SceneBuildContext> build)
+    {
+        _preparers[name] = prepare;
+        _builders[name] = build;
+    }
 
     public bool IsLoaded(string name) => _runtime.Scenes.Find(name) is not null;
 
@@ -67,7 +75,8 @@ public sealed class SceneLoader
         {
             await _runtime.Tasks.NextFrame();
             operation.Progress = 0.3f;
-            var scene = Build(operation.SceneName, out var build);
+            var scene = await BuildAsync(operation.SceneName);
+            var build = _pendingBuild!;
             operation.Scene = scene;
             await _runtime.Tasks.NextFrame();
             operation.Progress = 0.6f;
@@ -85,6 +94,28 @@ public sealed class SceneLoader
             if (_contexts.Remove(operation.SceneName, out var context)) context.Dispose();
             operation.Fail(exception);
         }
+    }
+
+    private SceneBuildContext? _pendingBuild;
+
+    private async Task<Scene> BuildAsync(string name)
+    {
+        if (!_builders.ContainsKey(name)) throw new InvalidOperationException($"No scene named '{name}' is registered.");
+        if (IsLoaded(name)) throw new InvalidOperationException($"Scene '{name}' is already loaded.");
+        var scene = _runtime.Scenes.CreateScene(name);
+        var build = new SceneBuildContext(_runtime, scene);
+        try
+        {
+            if (_preparers.TryGetValue(name, out var prepare)) await prepare(build);
+            _builders[name](build);
+        }
+        catch
+        {
+            _runtime.Scenes.Close(scene);
+            throw;
+        }
+        _pendingBuild = build;
+        return scene;
     }
 
     private Scene Build(string name, out SceneBuildContext build)

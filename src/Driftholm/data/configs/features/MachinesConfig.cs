@@ -25,6 +25,9 @@ public sealed class MachinesConfig
         JsonConfigLoader.Log.Info("Machines config loaded");
     }
 
+    /// <summary>Every machine of the configuration.</summary>
+    public IReadOnlyCollection<string> MachineIds => _maxLevels.Keys;
+
     public int GetMaxLevel(string machineId) => _maxLevels.GetValueOrDefault(machineId);
 
     public float GetProductionTime(string id) => _productionTimes.GetValueOrDefault(id);
