@@ -182,15 +182,15 @@ public static class GameplayScene
             plank.AddComponent(new SpriteRenderer { Sprite = art.WalkwayVertical, SortingOrder = -50 });
         }
 
-        level.customerSpawnPoint = Child(levelObject, "Spawn", Depth(new Vector3(layout.Spawn, 0f), origin)).AddComponent<CustomerSpawnPoint>();
-        var exit = Child(levelObject, "Exit", Depth(new Vector3(layout.Exit, 0f), origin));
+        level.customerSpawnPoint = Child(levelObject, "Spawn", new Vector3(layout.Spawn, AgentDepth)).AddComponent<CustomerSpawnPoint>();
+        var exit = Child(levelObject, "Exit", new Vector3(layout.Exit, AgentDepth));
         exit.Layer = layers.NameToLayer(CustomerEntity.ExitPointLayer);
         exit.AddComponent(new CircleCollider2D { Radius = 0.6f, IsTrigger = true });
         level.customerEndPoint = exit.Transform;
         var waypoints = new List<Transform>();
         foreach (var point in layout.Waypoints)
         {
-            var waypoint = Child(levelObject, "Waypoint", Depth(new Vector3(point, 0f), origin));
+            var waypoint = Child(levelObject, "Waypoint", new Vector3(point, AgentDepth));
             waypoint.Layer = layers.NameToLayer(CustomerEntity.RandomWaypointLayer);
             waypoint.AddComponent(new CircleCollider2D { Radius = 0.4f, IsTrigger = true });
             waypoints.Add(waypoint.Transform);
@@ -262,7 +262,10 @@ public static class GameplayScene
         slot.machinesPivots = [.. layout.Pivots.Select((p, i) => Child(slotObject, "Pivot " + i, Flat(new Vector3(p, 0))).Transform)];
         foreach (var (place, i) in layout.Queue.Select((q, i) => (q, i)))
         {
-            var queue = Child(slotObject, "Queue " + i, Flat(new Vector3(place.Place, 0)));
+            var queue = Child(slotObject, "Queue " + i, Vector3.Zero);
+            // Customers walk at one depth and arrive when they stand on the place, depth included.
+            var placeWorld = slotObject.Transform.Position + new Vector3(place.Place, 0f);
+            queue.Transform.Position = placeWorld with { Z = AgentDepth };
             var marker = Child(queue, "Marker", new Vector3(0, 0, 0.05f));
             marker.AddComponent(new SpriteRenderer { Sprite = art.QueueMarker, SortingOrder = -25 });
             var queueSlot = queue.AddComponent<QueueSlot>();
@@ -290,6 +293,9 @@ public static class GameplayScene
             bottomExtent = -(column.MaxY - column.MinY) / 2f,
         });
     }
+
+    /// <summary>The depth customers walk at: the level's floor, in front of the platforms' planks.</summary>
+    private const float AgentDepth = 0f;
 
     /// <summary>Town objects take z = y / 10, so lower things are drawn in front; <paramref name="lift"/> pushes floors back.</summary>
     private static Vector3 Depth(Vector3 local, Vector3 origin, float lift = 0f) => local with { Z = (origin.Y + local.Y) / 10f + lift };

@@ -31,7 +31,8 @@ public sealed class TownTemplates
         root.AddComponent(new CircleCollider2D { Radius = 0.3f, IsTrigger = true });
         var body = Child(root, "Body", new Vector3(0, 0, 0));
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = _art.Customers[0] });
-        var animator = root.AddComponent(new EntitySkeletonAnimator
+        // The animator keeps its own object in place: it belongs on the body, never on the walking root.
+        var animator = body.AddComponent(new EntitySkeletonAnimator
         {
             skeletonAnimation = skeleton,
             moveAnimationName = TownClips.Walk,

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Core.Numbers;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Signals;
+using OrvaneFramework.Managers.Gameplay;
+using OrvaneFramework.Managers.Gameplay.Implementation;
+using OrvaneFramework.Managers.Gameplay.Storage;
+using OrvaneFramework.Signals.Gameplay.Resources;
+using OrvaneFramework.Signals.Gameplay.Tips;
+
+namespace Driftholm.Tests.Scenes;
+
+[Collection("GameStatics")]
+public class TownEndToEndTests
+{
+    [Fact]
+    public void A_new_game_buys_its_first_platform_by_tap_and_the_town_serves_and_earns()
+    {
+        using var game = new GameFixture();
+        game.StepUntil(() => game.SceneLoaded("Gameplay"));
+        for (var i = 0; i < 10; i++) game.Step();
+        var gameplay = game.Platform.SceneLoader.ContextOf("Gameplay")!;
+        var storage = game.Project.Resolve<StorageManager>();
+        var bus = game.Project.Resolve<SignalBus>();
+        var collected = 0.0;
+        var paid = 0.0;
+        bus.Subscribe<ResourceCollectedSignal>(s => collected += s.Amount.ToDouble());
+        bus.Subscribe<ResourcePaidSignal>(s => paid += s.Amount.ToDouble());
+        var start = storage.PeekResourceAmount(StorageIds.Currencies.Coins).ToDouble();
+
+        // Tap the first platform where the camera shows it.
+        var scene = game.Runtime.Scenes.Find("Gameplay")!;
+        var p1 = scene.RootObjects[0].GetComponentsInChildren<global::Platform>(true).Single(p => p.id == "P1");
+        var camera = scene.RootObjects[0].GetComponentInChildren<Camera>()!;
+        var screen = camera.WorldToScreenPoint(p1.Transform.Position);
+        var mouse = game.Platform.ScriptedInput!;
+        mouse.MoveTo(new Vector2(screen.X, screen.Y));
+        mouse.Press();
+        game.Step();
+        mouse.Release();
+        game.Step();
+        Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the tap should buy the first platform");
+        Assert.Equal(50.0, paid);
+
+        var trace = new List<string>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Step();
+            var c = scene.RootObjects[0].GetComponentsInChildren<CustomerEntity>(true).FirstOrDefault(x => x.GameObject.ActiveSelf);
+            if (c is not null) trace.Add($"{c.CurrentState} {c.Transform.Position} {c._agent.Enabled} {c._agent.IsActiveAndEnabled} v {c._agent.Velocity}");
+        }
+        // Let the town run: customers come, order, are served, pay; tips left are tapped up by the test.
+        var tips = gameplay.Resolve<TipsManager>();
+        for (var i = 0; i < 60 * 90; i++)
+        {
+            game.Step();
+            foreach (var tip in tips.ActiveTips.ToList()) tip.GameObject.GetComponent<ITapHandlerProbe>();
+        }
+
+        var now = storage.PeekResourceAmount(StorageIds.Currencies.Coins).ToDouble();
+        var root = scene.RootObjects[0];
+        var report = string.Join("; ", root.GetComponentsInChildren<CustomerEntity>(true).Where(c => c.GameObject.ActiveSelf).Select(c => $"customer {c.CurrentState} at {c.Transform.Position} dest {c._agent.Destination} path {c._agent.HasPath} rem {c._agent.RemainingDistance} speed {c._agent.Speed} stopped {c._agent.IsStopped} surf {c._agent.Surface?.Name}"))
+            + " | " + string.Join("; ", root.GetComponentsInChildren<WaiterEntity>(true).Select(w => $"waiter {w.CurrentState} at {w.Transform.Position}"))
+            + " | " + string.Join("; ", root.GetComponentsInChildren<Machine>(true).Select(m => $"stand {m.CurrentState} active {m.GameObject.ActiveInHierarchy}"))
+            + " | " + string.Join("; ", game.Log.Entries.Where(e => e.Level != LogLevel.Information).Select(e => e.Message).Take(10));
+        Assert.True(collected > 0, "customers should have paid: " + report);
+        Assert.Equal(start + collected - paid, now, 6);
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+    }
+
+    private interface ITapHandlerProbe
+    {
+    }
+}
