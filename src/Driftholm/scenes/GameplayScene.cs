@@ -233,8 +233,8 @@ public static class GameplayScene
         });
         var tapArea = platformObject.AddComponent(new BoxCollider2D { Size = layout.Size });
         platform.unlockTapArea = tapArea;
-        platform.platformUnlockCanvas = panels.PlatformUnlock(platformObject, layout.Id);
         platform.machineSlot = BuildSlot(platformObject, layout, art, templates, panels);
+        platform.platformUnlockCanvas = panels.PlatformUnlock(platformObject, layout.Id, platform.machineSlot.GameObject);
         return platform;
     }
 

@@ -11,6 +11,16 @@ public sealed class InstantPurchasePanel : Component, IPlatformPanel
     public string machineId = "";
     public WorldText price = null!;
 
+    /// <summary>The price shows only while the platform waits to be bought.</summary>
+    public GameObject label = null!;
+    public GameObject slot = null!;
+
+    protected override void Update()
+    {
+        var waiting = !slot.ActiveSelf;
+        if (label.ActiveSelf != waiting) label.SetActive(waiting);
+    }
+
     protected override void OnEnable()
     {
         price.Text = "<sprite=\"CoinImage\" sprite name=\"CoinImage\"> " + Configuration.Machines.GetUnlockCost(machineId).FormatNumber(false);

@@ -34,13 +34,14 @@ public sealed class TownPanels
         return bubble;
     }
 
-    public IPlatformPanel PlatformUnlock(GameObject platform, string machineId)
+    public IPlatformPanel PlatformUnlock(GameObject platform, string machineId, GameObject slot)
     {
         var root = TownTemplates.Child(platform, "Price", new Vector3(0, 0.2f, -0.3f));
-        var pill = root.AddComponent(new SpriteRenderer { Sprite = _art.PricePill, SortingOrder = 30 });
+        var label = TownTemplates.Child(root, "Label", Vector3.Zero);
+        var pill = TownTemplates.Child(label, "Pill", Vector3.Zero).AddComponent(new SpriteRenderer { Sprite = _art.PricePill, SortingOrder = 30 });
         pill.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        var price = TownTemplates.Child(root, "Amount", new Vector3(0, 0, -0.01f)).AddComponent(new WorldText { FontSize = 0.7f, Color = new Color(0.45f, 0.26f, 0.1f, 1f), SortingOrder = 31 });
-        return root.AddComponent(new InstantPurchasePanel { machineId = machineId, price = price });
+        var price = TownTemplates.Child(label, "Amount", new Vector3(0, 0, -0.01f)).AddComponent(new WorldText { FontSize = 0.7f, Color = new Color(0.45f, 0.26f, 0.1f, 1f), SortingOrder = 31 });
+        return root.AddComponent(new InstantPurchasePanel { machineId = machineId, price = price, label = label, slot = slot });
     }
 
     public IMachineUpgradePanel MachineUpgrade(GameObject slot)
