@@ -20,9 +20,9 @@ public static class PanelsScene
     public static readonly Vector2 PlatformPanel = new(-4.9f, 11.6f);
     public static readonly Vector2 StandButton = new(5.2f, 12.2f);
     public static readonly Vector2 UpgradePanel = new(0f, 0f);
-    public static readonly Vector2 StandBar = new(-4.6f, -10.6f);
-    public static readonly Vector2 WaiterBar = new(-4.6f, -13.6f);
-    public static readonly Vector2 Bubble = new(5f, -13.6f);
+    public static readonly Vector2 StandBar = new(-5f, -7.6f);
+    public static readonly Vector2 WaiterBar = new(-5f, -13.4f);
+    public static readonly Vector2 Bubble = new(5f, -12.4f);
 
     public const float CameraSize = 18f;
 
@@ -62,8 +62,10 @@ public static class PanelsScene
         var order = PanelTemplates.OrderBubble(parent, town, new Vector3(Bubble, 0f));
         order.InitializeCanvas(new OrderData(new Item { icon = town.ItemIcons["P1"] }, 3, null!, null!, null!));
 
-        SheetLayout.Label(runtime, "Stand", StandBar + new Vector2(0f, 1.1f), 0.6f);
-        SheetLayout.Label(runtime, "Waiter", WaiterBar + new Vector2(0f, 1.1f), 0.6f);
+        // Their owners below them, for scale.
+        SheetLayout.Sprite(runtime, town.Stands["P1"], StandBar - new Vector2(0f, 3f), 0);
+        SheetLayout.Figure(runtime, town.Waiters[0], TownClips.Idle, WaiterBar - new Vector2(0f, 2.2f), 0);
+        SheetLayout.Figure(runtime, town.Customers[2], TownClips.Idle, Bubble - new Vector2(0.2f, 2f), 0);
         return host => _ = new UserInterface(runtime, host.Input, host.Pipeline);
     }
 }

@@ -29,17 +29,19 @@ public static class PanelTemplates
     public static PlatformUnlockCanvas PlatformUnlock(GameObject parent, TownArt art, Vector3 localPosition)
     {
         ArgumentNullException.ThrowIfNull(art);
-        var root = PanelParts.Root(parent, "PlatformUnlockCanvas", localPosition, new Vector2(400f, 330f), Centre, PanelOrder, out var canvas, out var group);
+        var root = PanelParts.Root(parent, "PlatformUnlockCanvas", localPosition, new Vector2(400f, 356f), Centre, PanelOrder, out var canvas, out var group);
         var panel = ThemeWidgets.Panel(root.Transform, "Panel").Fill();
         var name = ThemeWidgets.Ribbon(panel.Transform, "", 320f);
 
-        var stage = ThemeWidgets.Element(panel.Transform, "Stage").Place(Top, new Vector2(332f, 150f), new Vector2(0f, -60f));
+        var stage = ThemeWidgets.Element(panel.Transform, "Stage").Place(Top, new Vector2(332f, 178f), new Vector2(0f, -58f));
         ThemeWidgets.Shape(stage.Transform, "Floor", Theme.Parchment, Theme.CardRadius);
-        var standImage = ThemeWidgets.Element(stage.Transform, "Stand").Fill(new RectOffset(20f, 20f, 10f, 10f)).GameObject
+        // A soft light behind the stand lifts it off the card.
+        ThemeWidgets.Shape(stage.Transform, "Glow", new Color(1f, 1f, 1f, 0.75f), Theme.Pill, new RectOffset(96f, 96f, 26f, 22f), 36f);
+        var standImage = ThemeWidgets.Element(stage.Transform, "Stand").Fill(new RectOffset(20f, 20f, 8f, 8f)).GameObject
             .AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
         var button = PanelParts.PriceButton<Button>(panel.Transform, "UnlockButton", art, out var cost, out _);
-        button.Rect().Place(Bottom, new Vector2(300f, 96f), new Vector2(0f, 32f));
+        button.Rect().Place(Bottom, new Vector2(310f, 98f), new Vector2(0f, 30f));
 
         return PanelParts.Open(root, new PlatformUnlockCanvas
         {
@@ -118,16 +120,16 @@ public static class PanelTemplates
     {
         ArgumentNullException.ThrowIfNull(art);
         // The bubble's picture is 208 x 160 with its tail's tip 96 from the left and 10 from the bottom.
-        var root = PanelParts.Root(parent, "OrderCanvas", localPosition, new Vector2(156f, 120f), new Vector2(96f / 208f, 10f / 160f), MarkerOrder, out var canvas, out var group);
+        var root = PanelParts.Root(parent, "OrderCanvas", localPosition, new Vector2(182f, 140f), new Vector2(96f / 208f, 10f / 160f), MarkerOrder, out var canvas, out var group);
         ThemeWidgets.Element(root.Transform, "Bubble").Fill().GameObject.AddComponent(new Image { Sprite = art.OrderBubble, RaycastTarget = false });
         // The item sits in the cream circle, the count to its right.
         var content = new Vector2(0f, 1f - 64f / 160f);
-        var item = ThemeWidgets.Element(root.Transform, "Item").Place(content with { X = 62f / 208f }, new Vector2(62f, 62f), pivot: Centre).GameObject
+        var item = ThemeWidgets.Element(root.Transform, "Item").Place(content with { X = 62f / 208f }, new Vector2(72f, 72f), pivot: Centre).GameObject
             .AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        ThemeWidgets.Element(root.Transform, "Times").Place(content with { X = 118f / 208f }, new Vector2(30f, 40f), pivot: Centre).GameObject
-            .AddComponent(new Text { Value = "×", FontSize = Theme.LabelSize, Color = Theme.InkSoft });
-        var amount = ThemeWidgets.Element(root.Transform, "Amount").Place(content with { X = 156f / 208f }, new Vector2(64f, 60f), pivot: Centre).GameObject
-            .AddComponent(new Text { FontSize = Theme.TitleSize, Color = Theme.Ink });
+        ThemeWidgets.Element(root.Transform, "Times").Place(content with { X = 118f / 208f }, new Vector2(34f, 44f), pivot: Centre).GameObject
+            .AddComponent(new Text { Value = "×", FontSize = Theme.BodySize, Color = Theme.InkSoft });
+        var amount = ThemeWidgets.Element(root.Transform, "Amount").Place(content with { X = 156f / 208f }, new Vector2(72f, 70f), pivot: Centre).GameObject
+            .AddComponent(new Text { FontSize = Theme.DisplaySize * 0.9f, Color = Theme.Ink });
         return PanelParts.Open(root, new OrderCanvas { canvas = canvas, canvasGroup = group, itemImage = item, amountLabel = amount });
     }
 
@@ -148,11 +150,11 @@ public static class PanelTemplates
     private static RectTransform ProgressRoot(GameObject parent, TownArt art, string name, Vector3 localPosition, Sprite? icon, out Canvas canvas, out CanvasGroup group, out Image fill)
     {
         ArgumentNullException.ThrowIfNull(art);
-        var root = PanelParts.Root(parent, name, localPosition, new Vector2(190f, 46f), Centre, MarkerOrder, out canvas, out group);
+        var root = PanelParts.Root(parent, name, localPosition, new Vector2(200f, 54f), Centre, MarkerOrder, out canvas, out group);
         fill = PanelParts.ProgressBar(root.Transform, art);
         if (icon is not null)
         {
-            ThemeWidgets.Element(root.Transform, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(66f, 66f), new Vector2(-30f, 0f), new Vector2(0f, 0.5f)).GameObject
+            ThemeWidgets.Element(root.Transform, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(74f, 74f), new Vector2(-34f, 2f), new Vector2(0f, 0.5f)).GameObject
                 .AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
         }
         return root;
