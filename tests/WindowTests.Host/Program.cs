@@ -17,6 +17,7 @@ public static class Program
         ["ui-test-view"] = UiTestScene.Build,
         ["townart"] = TownArtScene.Build,
         ["townicons"] = TownIconsScene.Build,
+        ["panels"] = PanelsScene.Build,
     };
 
     public static int Main(string[] args)
