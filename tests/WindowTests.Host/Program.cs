@@ -15,6 +15,8 @@ public static class Program
         ["showcase"] = ShowcaseScene.Build,
         ["corners"] = CornersScene.Build,
         ["ui-test-view"] = UiTestScene.Build,
+        ["townart"] = TownArtScene.Build,
+        ["townicons"] = TownIconsScene.Build,
     };
 
     public static int Main(string[] args)

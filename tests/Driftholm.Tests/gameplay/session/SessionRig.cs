@@ -44,6 +44,12 @@ internal sealed class SessionRig
         var views = new GameObject(runtime, "Views", active: false);
         Views = views.AddComponent<GameplayViewManager>();
         LostView = View<GameplayLostViewController>(views, view => view.restartButton = Button(view));
+        PauseView = View<GameplayPauseViewController>(views, view =>
+        {
+            (view.uiButton, view.continueButton, view.exitButton, view.tosButton, view.ppButton) = (Button(view), Button(view), Button(view), Button(view), Button(view));
+            (view.musicSlider, view.soundsSlider) = (Slider(view), Slider(view));
+            (view.termsOfServiceUrl, view.privacyPolicyUrl) = ("https://example.org/terms", "https://example.org/privacy");
+        });
 
         Context = Audio.Container.CreateChild("Gameplay");
         Context.BindInstance(updater);
@@ -53,7 +59,10 @@ internal sealed class SessionRig
         Context.BindInstance(new SessionSettings());
         Context.BindInstance(awayIncome);
         Context.BindInstance<IGameplayHud>(Hud);
+        Context.BindInstance<IWebPageOpener>(Pages);
+        Context.BindInstance<IApplicationQuit>(Quit);
         Context.Build();
+        Context.InjectGameObject(views);
         views.SetActive(true);
 
         Lobby = Audio.Container.Resolve<Driftholm.Platform.Signals.SignalBus>().Record<OpenLobbySignal>();
@@ -71,6 +80,12 @@ internal sealed class SessionRig
     public GameplayViewManager Views { get; }
 
     public GameplayLostViewController LostView { get; }
+
+    public GameplayPauseViewController PauseView { get; }
+
+    public RecordingPages Pages { get; } = new();
+
+    public RecordingQuit Quit { get; } = new();
 
     public GameplayManager Manager { get; }
 
@@ -116,6 +131,27 @@ internal sealed class SessionRig
         var go = new GameObject(owner.Runtime, "Button");
         go.Transform.SetParent(owner.Transform, false);
         return go.AddComponent(new Button());
+    }
+
+    private static Slider Slider(Component owner)
+    {
+        var go = new GameObject(owner.Runtime, "Slider");
+        go.Transform.SetParent(owner.Transform, false);
+        return go.AddComponent(new Slider());
+    }
+
+    internal sealed class RecordingPages : IWebPageOpener
+    {
+        public List<string> Opened { get; } = new();
+
+        public void OpenUrl(string address) => Opened.Add(address);
+    }
+
+    internal sealed class RecordingQuit : IApplicationQuit
+    {
+        public int Quits { get; private set; }
+
+        public void Quit() => Quits++;
     }
 
     internal sealed class RecordingHud : IGameplayHud
