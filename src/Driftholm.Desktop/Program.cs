@@ -5,6 +5,7 @@ using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Raylib;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Storage;
+using Driftholm.Platform.UI;
 using Driftholm.Scenes;
 
 namespace Driftholm.Desktop;
@@ -15,6 +16,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        SinceMain.Restart();
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save what the window shows after --frames frames to this PNG file, then exit.", HelpName = "FILE" };
         var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot (or before exiting).", HelpName = "N", DefaultValueFactory = _ => 10 };
@@ -64,10 +66,14 @@ public static class Program
             Clock.System,
             new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
             art);
-        GameBoot.Start(platform);
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
+            platform.Audio = host.Audio;
+            platform.Input = host.Input;
+            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
+            GameBoot.Start(platform);
+            ReportFirstGameplayFrame(platform);
             host.Run(options.Frames, options.ScreenshotPath);
             if (options.ScreenshotPath is null) return 0;
             if (host.Renderer.ScreenshotSaved == true)
@@ -83,6 +89,21 @@ public static class Program
             Console.Error.WriteLine(exception.Message);
             return NoDisplay;
         }
+    }
+
+    private static readonly System.Diagnostics.Stopwatch SinceMain = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>One line in the log: how long the player waits from launch to the town.</summary>
+    private static void ReportFirstGameplayFrame(GamePlatform platform)
+    {
+        Action? report = null;
+        report = () =>
+        {
+            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay)) return;
+            platform.Runtime.Drawing -= report;
+            platform.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
+        };
+        platform.Runtime.Drawing += report;
     }
 
 #if DEBUG

@@ -56,6 +56,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         var height = queue.Height;
         var sources = _sources;
+        var clipping = new RaylibUiDrawing();
         foreach (ref readonly var view in queue.Views)
         {
             if (view.Clears)
@@ -66,6 +67,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             foreach (ref readonly var item in queue.ItemsOf(view))
             {
+                clipping.Apply(item, height);
                 foreach (ref readonly var quad in queue.QuadsOf(item))
                 {
                     if ((uint)quad.Region >= (uint)sources.Length) continue;
@@ -79,6 +81,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 }
             }
         }
+        clipping.End();
         EndBlendMode();
         if (_screenshotPath is not null) SaveScreenshot(_screenshotPath);
         EndDrawing();

@@ -14,6 +14,7 @@ public static class Program
     {
         ["showcase"] = ShowcaseScene.Build,
         ["corners"] = CornersScene.Build,
+        ["ui-test-view"] = UiTestScene.Build,
         ["townart"] = TownArtScene.Build,
         ["townicons"] = TownIconsScene.Build,
     };

@@ -1,5 +1,7 @@
 using Core.Managers;
 using Core.Managers.Analytics;
+using Core.Managers.Audio;
+using Driftholm.Platform.Audio;
 using Core.Managers.Pooling;
 using Core.StateMachine;
 using System.Numerics;
@@ -27,9 +29,18 @@ public static class BootScene
         installer.gameClockManager = project.AddComponent<GameClockManager>();
         installer.objectPoolManager = project.AddComponent<ObjectPoolManager>();
         installer.sceneLoadManager = project.AddComponent<SceneLoadManager>();
+        installer.inputManager = project.AddComponent<InputManager>();
+        var mixer = Sounds.CreateMixer();
+        installer.audioManager = project.AddComponent(new AudioManager
+        {
+            audioMixer = mixer,
+            audioLibraryHolder = Sounds.CreateLibrary(scene.Runtime.Log),
+            audioSourceTemplate = AudioSourceTemplate(mixer),
+        });
         installer.assetManager = project.AddComponent<AssetManager>();
         installer.servicesAuthenticationManager = project.AddComponent<ServicesAuthenticationManager>();
         installer.stateMachineUpdater = project.AddComponent<StateMachineUpdater>();
+        installer.gameNotificationsManager = project.AddComponent<GameNotificationsManager>();
         // Last, so that every other project component is awake when the start-up sequence begins.
         installer.applicationLifecycleManager = project.AddComponent<ApplicationLifecycleManager>();
         project.AddComponent<PreferencesFlusher>();
@@ -54,6 +65,15 @@ public static class BootScene
         errorCamera.AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = new Color(0.1f, 0.16f, 0.24f, 1f), Depth = 200 });
         application.AddComponent<StartupErrorScreen>().panel = error;
     }
+
+    private static Prefab AudioSourceTemplate(AudioMixer mixer) => new("AudioSource", runtime =>
+    {
+        var gameObject = new GameObject(runtime, "AudioSource", active: false);
+        var pooled = gameObject.AddComponent<PooledAudioSource>();
+        pooled.audioSource = gameObject.AddComponent<AudioSourceComponent>();
+        pooled.audioMixer = mixer;
+        return gameObject;
+    });
 
     private static void SplashTitle(SceneBuildContext scene, GameObject overlay)
     {

@@ -1,8 +1,12 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
+using Driftholm.Platform.UI;
 using Driftholm.Platform.Injection;
+using Driftholm.Platform.Notifications;
+using OrvaneFramework.Managers;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Scenes;
 using Driftholm.Platform.Sdk;
@@ -51,13 +55,43 @@ public sealed class GamePlatform
 
     public ITranslationLoader? TranslationLoader { get; set; }
 
+    /// <summary>The window's audio device, attached to the runtime; a silent one when none is given.</summary>
+    public AudioDevice? Audio { get; set; }
+
+    /// <summary>The window's input and interface; headless ones (a scripted mouse) when none are given.</summary>
+    public InputState? Input { get; set; }
+
+    public UserInterface? UserInterface { get; set; }
+
+    /// <summary>The scripted mouse behind the headless input, for tests.</summary>
+    public ScriptedInputSource? ScriptedInput { get; private set; }
+
     public SceneLoader SceneLoader { get; }
+
+    /// <summary>The desktop shows no system notifications: the centre records what the game schedules.</summary>
+    public RecordingNotificationCentre Notifications { get; } = new();
 
     public StartupFailure StartupFailure { get; }
 
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
     public void BindInto(DiContainer container)
     {
+        if (Audio is null)
+        {
+            Audio = new SilentAudioDevice();
+            Audio.Attach(Runtime);
+        }
+        container.BindInstance(Audio);
+        if (Input is null)
+        {
+            ScriptedInput = new ScriptedInputSource();
+            Input = new InputState(Runtime, ScriptedInput);
+        }
+        UserInterface ??= new UserInterface(Runtime, Input, new RenderPipeline(Runtime, new HeadlessRenderer(art: Art)));
+        container.BindInstance(Input);
+        container.BindInstance(UserInterface);
+        container.BindInstance(UserInterface.EventSystem);
+        container.BindInstance(UserInterface.Screen);
         container.BindInstance(Art);
         container.BindInstance(Clock);
         container.BindInstance(ApplicationInfo);
@@ -69,5 +103,11 @@ public sealed class GamePlatform
         container.BindInstance(StartupFailure);
         container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
         container.BindInstance(TranslationLoader ?? new TranslationLoader());
+        var texts = new TranslatedTexts();
+        container.BindInstance<IRewardTexts>(texts);
+        container.BindInstance<IQuestTexts>(texts);
+        container.BindInstance<INotificationTexts>(texts);
+        container.BindInstance(DataFolder);
+        container.BindInstance<INotificationCentre>(Notifications);
     }
 }

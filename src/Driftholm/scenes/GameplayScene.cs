@@ -9,5 +9,6 @@ public static class GameplayScene
     {
         var root = scene.CreateRoot("Gameplay");
         SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
+        root.AddComponent<GameplayMusic>();
     }
 }

@@ -1,5 +1,8 @@
+using Core.UI.Views;
 using Driftholm.Art;
 using Driftholm.Platform.Scenes;
+using OrvaneFramework.Installers.Lobby;
+using OrvaneFramework.Managers.Lobby;
 
 namespace Driftholm.Scenes;
 
@@ -8,6 +11,11 @@ public static class LobbyScene
     public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
         var root = scene.CreateRoot("Lobby");
-        SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
+        var camera = SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
+        var installer = root.AddComponent<LobbyContextInstaller>();
+        installer.lobbyCameraManager = root.AddComponent(new LobbyCameraManager { mainCamera = camera });
+        installer.lobbyViewManager = root.AddComponent<LobbyViewManager>();
+        root.AddComponent<LobbyCameraHandler>();
+        scene.Installer = installer.InstallBindings;
     }
 }

@@ -14,4 +14,10 @@ public struct RenderItem
     public int FirstQuad { get; internal set; }
 
     public int QuadCount { get; internal set; }
+
+    /// <summary>Whether the quads are cut to <see cref="Clip"/>.</summary>
+    public bool Clipped { get; internal set; }
+
+    /// <summary>Screen pixels that stay visible: left, bottom, right, top (y up).</summary>
+    public System.Numerics.Vector4 Clip { get; internal set; }
 }

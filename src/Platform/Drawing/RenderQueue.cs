@@ -73,6 +73,15 @@ public sealed class RenderQueue
         _itemOpen = true;
     }
 
+    /// <summary>Starts an item whose quads show only inside <paramref name="clip"/> (screen pixels: left, bottom, right, top).</summary>
+    public void BeginItem(int sortingOrder, float depth, System.Numerics.Vector4 clip)
+    {
+        BeginItem(sortingOrder, depth);
+        ref var item = ref _items[_itemCount - 1];
+        item.Clipped = true;
+        item.Clip = clip;
+    }
+
     public void Add(in QuadCommand quad)
     {
         if (!_itemOpen) BeginItem(0, 0f);

@@ -1,3 +1,4 @@
+using Core.Managers.Audio;
 using Core.Signals.Lifecycle;
 using Driftholm.Platform;
 using Driftholm.Platform.Signals;
@@ -24,5 +25,12 @@ public class StartupTests
         Assert.True(At("ApplicationLifecycleManager::Awake::Configure::End") < At("ApplicationLifecycleManager::Start::LoadState"));
         Assert.True(At("Configuration loaded") < At("ApplicationLifecycleManager::Awake::Configure::End"));
         Assert.True(At("ApplicationLifecycleManager::Start::LoadGame") < At("Opening gameplay scene"));
+
+        // The music plays, at the first run's default volume on the mixer.
+        game.Step();
+        var audio = game.Project.Resolve<AudioManager>();
+        Assert.True(audio.audioMixer!.GetFloat("Background_Volume", out var decibels));
+        Assert.Equal(-6.02, decibels, 2);
+        Assert.Contains(audio.SpawnedAudioSources, s => s.ClipName == "Relaxing-Piano-Music");
     }
 }

@@ -30,7 +30,7 @@ public static class SignalInstaller
         signalBus.DeclareSignal<FishermanEnabledSignal>();
         signalBus.DeclareSignal<FishermanLevelUpSignal>();
         signalBus.DeclareSignal<FishingFailedSignal>();
-        // FishingItemCatchSignal joins here, with the fish and coin payloads.
+        signalBus.DeclareSignal<FishingItemCatchSignal>();
         signalBus.DeclareSignal<GameLoadedSignal>();
         signalBus.DeclareSignal<HandleInteractSignal>();
         signalBus.DeclareSignal<HandleMoveSignal>();
@@ -55,11 +55,11 @@ public static class SignalInstaller
         // ReleaseSlotByCustomerSignal joins here, with the queues and customers.
         signalBus.DeclareSignal<ResourceCollectedSignal>();
         signalBus.DeclareSignal<ResourcePaidSignal>();
-        // ResourceSoldSignal joins here, with the items.
+        signalBus.DeclareSignal<ResourceSoldSignal>();
         signalBus.DeclareSignal<SaveGameSignal>();
         // SetJoystickModeSignal joins here, with the joystick.
         signalBus.DeclareSignal<SoundEffectsVolumeChangedSignal>();
         signalBus.DeclareSignal<TipCollectedSignal>();
-        // UnlockGlobalBonusSignal joins here, with the global upgrades.
+        signalBus.DeclareSignal<UnlockGlobalBonusSignal>();
     }
 }

@@ -23,13 +23,13 @@ public sealed class SignalInstallerTests
     [
         typeof(BackgroundMusicVolumeChangedSignal), typeof(DailyResetSignal), typeof(EnemyKilledSignal),
         typeof(FinishFishingMiniGameSignal), typeof(FishermanEnabledSignal), typeof(FishermanLevelUpSignal),
-        typeof(FishingFailedSignal), typeof(GameLoadedSignal), typeof(HandleInteractSignal), typeof(HandleMoveSignal),
+        typeof(FishingFailedSignal), typeof(FishingItemCatchSignal), typeof(GameLoadedSignal), typeof(HandleInteractSignal), typeof(HandleMoveSignal),
         typeof(HideUIChangedSignal), typeof(InitializeWaveModeSignal), typeof(InvokeFishingMiniGameSignal),
         typeof(LanguageChangedSignal), typeof(LoadGameplaySceneSignal), typeof(LoadLobbySceneSignal),
         typeof(LoadWelcomeScreenSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
         typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(PauseGameplaySignal),
         typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SoundEffectsVolumeChangedSignal),
-        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(TipCollectedSignal),
+        typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(ResourceSoldSignal), typeof(TipCollectedSignal), typeof(UnlockGlobalBonusSignal),
     ];
 
     private static readonly Type[] NotDeclared = [typeof(TutorialStepFinishedSignal)];

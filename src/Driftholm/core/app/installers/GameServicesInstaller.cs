@@ -1,5 +1,7 @@
 using Driftholm.Platform.Injection;
 using OrvaneFramework.Managers;
+using OrvaneFramework.Managers.Gameplay.PermanentBonus;
+using OrvaneFramework.Managers.Gameplay.Storage;
 
 namespace OrvaneFramework.Installers.Global;
 
@@ -8,7 +10,12 @@ public static class GameServicesInstaller
     public static void InstallGameServices(DiContainer container)
     {
         container.BindInterfacesAndSelfSingleAtStart<StatisticsManager>();
-        // PermanentBonusManager, GlobalUpgradesManager, StorageManager, FishingTicketsManager, FeatureManager (at start),
-        // then QuestsManager and QuestsFactory (on first use) join here, in that order.
+        container.BindInterfacesAndSelfSingleAtStart<PermanentBonusManager>();
+        container.BindInterfacesAndSelfSingleAtStart<GlobalUpgradesManager>();
+        container.BindInterfacesAndSelfSingleAtStart<StorageManager>();
+        container.BindInterfacesAndSelfSingleAtStart<FishingTicketsManager>();
+        container.BindInterfacesAndSelfSingleAtStart<FeatureManager>();
+        container.BindInterfacesAndSelfSingleOnFirstUse<QuestsManager>();
+        container.BindInterfacesAndSelfSingleOnFirstUse<QuestsFactory>();
     }
 }

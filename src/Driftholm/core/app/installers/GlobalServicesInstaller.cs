@@ -14,6 +14,9 @@ public static class GlobalServicesInstaller
         container.BindInterfacesAndSelfSingleAtStart<GameSettingsManager>();
         container.BindInterfacesAndSelfSingleAtStart<TimedResetManager>();
         container.BindInterfacesAndSelfSingleAtStart<NavigationManager>();
-        // GameRewardsManager, LevelStateManager, FishermanStateManager and TrailUIManager join here, in that order.
+        container.BindInterfacesAndSelfSingleAtStart<GameRewardsManager>();
+        container.BindInterfacesAndSelfSingleAtStart<LevelStateManager>();
+        container.BindInterfacesAndSelfSingleAtStart<FishermanStateManager>();
+        // TrailUIManager joins here, with the icon trails.
     }
 }

@@ -1,5 +1,6 @@
 using Core.Managers;
 using Core.Managers.Analytics;
+using Core.Managers.Audio;
 using Core.Managers.Pooling;
 using Core.StateMachine;
 using Driftholm.Platform;
@@ -16,9 +17,12 @@ public class ProjectContextInstaller : Component
     public GameClockManager gameClockManager = null!;
     public ObjectPoolManager objectPoolManager = null!;
     public SceneLoadManager sceneLoadManager = null!;
+    public InputManager inputManager = null!;
+    public AudioManager audioManager = null!;
     public AssetManager assetManager = null!;
     public ServicesAuthenticationManager servicesAuthenticationManager = null!;
     public StateMachineUpdater stateMachineUpdater = null!;
+    public GameNotificationsManager gameNotificationsManager = null!;
 
     public void InstallBindings(DiContainer container)
     {
@@ -27,11 +31,12 @@ public class ProjectContextInstaller : Component
         container.BindSceneInstance(gameClockManager);
         container.BindSceneInstance(objectPoolManager);
         container.BindSceneInstance(sceneLoadManager);
-        // InputManager and AudioManager join here, with the input and audio.
+        container.BindSceneInstance(inputManager);
+        container.BindSceneInstance(audioManager);
         container.BindSceneInstance(assetManager);
         container.BindSceneInstance(servicesAuthenticationManager);
         container.BindSceneInstance(stateMachineUpdater);
-        // GameNotificationsManager joins here, with the notifications.
+        container.BindSceneInstance(gameNotificationsManager);
         GameStateServicesInstaller.InstallGameStateServices(container);
         GameServicesInstaller.InstallGameServices(container);
         GlobalServicesInstaller.InstallGlobalServices(container);

@@ -1,0 +1,8 @@
+namespace Core.Input;
+
+public enum InputActionType
+{
+    Value,
+    Button,
+    PassThrough,
+}

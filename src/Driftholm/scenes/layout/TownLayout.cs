@@ -1,0 +1,103 @@
+using System.Numerics;
+using Newtonsoft.Json;
+
+namespace Driftholm.Scenes.Layout;
+
+/// <summary>The town's geometry, as authored in content/Town/town_layout.json. Points are in world units, y up.</summary>
+public sealed class TownLayout
+{
+    public const string ResourcePath = "Town/town_layout";
+
+    [JsonProperty("levels")]
+    public List<LevelLayout> Levels { get; set; } = new();
+}
+
+public sealed class LevelLayout
+{
+    [JsonProperty("id")]
+    public string Id { get; set; } = "";
+
+    [JsonProperty("isUnlocked")]
+    public bool IsUnlocked { get; set; }
+
+    /// <summary>Where the level sits in the world; every other point of the level is relative to it.</summary>
+    [JsonProperty("origin")]
+    public Vector2 Origin { get; set; }
+
+    [JsonProperty("unlockingPlatform")]
+    public string? UnlockingPlatform { get; set; }
+
+    [JsonProperty("initialPlatform")]
+    public string InitialPlatform { get; set; } = "";
+
+    [JsonProperty("spawn")]
+    public Vector2 Spawn { get; set; }
+
+    [JsonProperty("exit")]
+    public Vector2 Exit { get; set; }
+
+    [JsonProperty("waypoints")]
+    public List<Vector2> Waypoints { get; set; } = new();
+
+    /// <summary>The walkable area: polygons that together make one connected floor.</summary>
+    [JsonProperty("walkable")]
+    public List<List<Vector2>> Walkable { get; set; } = new();
+
+    /// <summary>The camera columns of the level, left to right: their x and the lowest and highest y the camera may show.</summary>
+    [JsonProperty("cameraColumns")]
+    public List<CameraColumnLayout> CameraColumns { get; set; } = new();
+
+    [JsonProperty("platforms")]
+    public List<PlatformLayout> Platforms { get; set; } = new();
+}
+
+public sealed class CameraColumnLayout
+{
+    [JsonProperty("x")]
+    public float X { get; set; }
+
+    [JsonProperty("minY")]
+    public float MinY { get; set; }
+
+    [JsonProperty("maxY")]
+    public float MaxY { get; set; }
+}
+
+public sealed class PlatformLayout
+{
+    /// <summary>The machine id of the platform's machine.</summary>
+    [JsonProperty("id")]
+    public string Id { get; set; } = "";
+
+    [JsonProperty("requires")]
+    public string? Requires { get; set; }
+
+    /// <summary>The platform's centre, relative to its level.</summary>
+    [JsonProperty("position")]
+    public Vector2 Position { get; set; }
+
+    [JsonProperty("size")]
+    public Vector2 Size { get; set; }
+
+    /// <summary>Where the stands stand, relative to the platform.</summary>
+    [JsonProperty("pivots")]
+    public List<Vector2> Pivots { get; set; } = new();
+
+    [JsonProperty("queue")]
+    public List<QueuePlaceLayout> Queue { get; set; } = new();
+}
+
+public sealed class QueuePlaceLayout
+{
+    /// <summary>Where the customer waits, relative to the platform.</summary>
+    [JsonProperty("place")]
+    public Vector2 Place { get; set; }
+
+    /// <summary>Where the waiter stands to take the order.</summary>
+    [JsonProperty("waiter")]
+    public Vector2 Waiter { get; set; }
+
+    /// <summary>Where the customer's tip lands.</summary>
+    [JsonProperty("tip")]
+    public Vector2 Tip { get; set; }
+}

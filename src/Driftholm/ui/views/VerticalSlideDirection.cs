@@ -1,0 +1,7 @@
+namespace Core.UI.Views;
+
+public enum VerticalSlideDirection
+{
+    Upwards = 0,
+    Downwards = 1,
+}

@@ -1,0 +1,8 @@
+namespace Driftholm.Platform.Notifications;
+
+public enum PermissionStatus
+{
+    RequestPending,
+    Allowed,
+    Denied,
+}

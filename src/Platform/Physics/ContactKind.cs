@@ -1,0 +1,9 @@
+namespace Driftholm.Platform.Physics;
+
+internal enum ContactKind
+{
+    TriggerEnter,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}

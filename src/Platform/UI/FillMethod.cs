@@ -1,0 +1,7 @@
+namespace Driftholm.Platform.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,8 @@
+namespace Driftholm.Platform.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

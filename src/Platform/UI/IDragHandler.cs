@@ -1,0 +1,7 @@
+namespace Driftholm.Platform.UI;
+
+/// <summary>The dragging contact moved.</summary>
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Driftholm.Platform.Drawing;
+
+namespace Driftholm.Platform.UI;
+
+/// <summary>
+/// Text in the element's rectangle: a size in canvas units, a colour, an alignment, wrapping at the rectangle's width,
+/// colour tags and inline sprite tags (see <see cref="RichTextLayout"/>). Sprites are drawn in their own colours,
+/// faded with the text. It offers its laid-out size to layout groups and size fitters.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly RichTextLayout _layout = new();
+    private Canvas? _canvas;
+
+    public Text()
+    {
+        RaycastTarget = false;
+    }
+
+    public string Value { get; set; } = "";
+
+    /// <summary>Height of a line's letters in canvas units.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    public bool WordWrap { get; set; } = true;
+
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Distance between lines as a multiple of the font's own.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Size of the text as laid out now, in canvas units.</summary>
+    public Vector2 TextSize => Layout() ? _layout.Size : Vector2.Zero;
+
+    public float MinWidth => -1f;
+
+    public float MinHeight => -1f;
+
+    public float PreferredWidth => Layout() ? _layout.NaturalWidth : 0f;
+
+    public float PreferredHeight => Layout() ? _layout.Size.Y : 0f;
+
+    public float FlexibleWidth => -1f;
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
+    internal override void Paint(UiPainter painter)
+    {
+        var color = DrawColor(painter.Alpha);
+        if (color.A <= 0f || string.IsNullOrEmpty(Value) || !Layout()) return;
+        var rect = RectTransform.Rect;
+        var alignX = (int)Alignment % 3 * 0.5f;
+        var row = (int)Alignment / 3;
+        var blockHeight = _layout.Size.Y;
+        var top = row switch
+        {
+            0 => rect.YMax,
+            1 => rect.YMax - (rect.Height - blockHeight) * 0.5f,
+            _ => rect.YMin + blockHeight,
+        };
+        var pieces = _layout.Pieces;
+        var lines = _layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var left = rect.X + (rect.Width - line.Width) * alignX;
+            for (var p = line.FirstPiece; p < line.FirstPiece + line.PieceCount; p++)
+            {
+                var piece = pieces[p];
+                var tint = piece.Icon ? new Color(1f, 1f, 1f, color.A) : piece.HasColor ? piece.Color with { A = piece.Color.A * color.A } : color;
+                painter.Quad(piece.Region, new Rect(left + piece.X, top + piece.Y, piece.Width, piece.Height), tint, snap: true);
+            }
+        }
+    }
+
+    private bool Layout() => Layout(WordWrap && HasRect ? RectTransform.Rect.Width : float.PositiveInfinity);
+
+    private bool Layout(float wrapWidth)
+    {
+        if (_canvas is null || _canvas.IsDestroyed || !Transform.IsChildOf(_canvas.Transform)) _canvas = GameObject.GetComponentInParent<Canvas>();
+        var resources = _canvas?.Resources;
+        if (resources is null) return false;
+        // The canvas scale picks the font size to sample, so that glyphs are drawn near their own size.
+        _layout.Update(Value, resources.Font, resources.Art, FontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
+        return true;
+    }
+}
