@@ -42,7 +42,7 @@ public sealed class TownArt
     ];
 
     private static readonly CharacterLook FishermanLook =
-        new("Fisherman", P.Rgb(0xF2C29E), P.Rgb(0xDCD6CC), CharacterHair.Short, P.Coral, P.Navy, P.Rgb(0x2F5A44));
+        new("Fisherman", P.Rgb(0xF2C29E), P.Rgb(0xDCD6CC), CharacterHair.Short, P.Lemon, P.Navy, P.Rgb(0x2F5A44));
 
     private TownArt(PaintQueue queue)
     {
