@@ -79,11 +79,12 @@ internal static class CharacterPainter
         pen.Polyline([V(33f, 7f), V(44f, 19f), V(55f, 7f)], 2.5f, top.Darker(0.35f));
         if (look.Apron is { } apron)
         {
-            pen.Line(30f, 8f, 32f, 30f, 3f, apron.Darker(0.2f));
-            pen.Line(58f, 8f, 56f, 30f, 3f, apron.Darker(0.2f));
-            pen.InkRoundRect(26f, 30f, 36f, 40f, 8f, pen.Vertical(30f, apron, 70f, apron.Darker(0.1f)));
-            pen.RoundRect(36f, 46f, 16f, 10f, 3f, apron.Darker(0.15f));
-            pen.Line(28f, 38f, 60f, 38f, 2.5f, apron.Darker(0.25f));
+            // A bib apron: straps over the shoulders, ties at the waist, a pocket, down over the hips.
+            pen.Line(30f, 8f, 31f, 28f, 3f, apron.Darker(0.2f));
+            pen.Line(58f, 8f, 57f, 28f, 3f, apron.Darker(0.2f));
+            pen.InkPolygon([V(29f, 26f), V(59f, 26f), V(62f, 50f), V(66f, 80f), V(22f, 80f), V(26f, 50f)], pen.Vertical(26f, apron.Lighter(0.1f), 80f, apron.Darker(0.1f)));
+            pen.Line(14f, 50f, 74f, 50f, 3f, apron.Darker(0.3f));
+            pen.InkRoundRect(35f, 58f, 18f, 12f, 3f, apron.Darker(0.12f));
         }
         else
         {
@@ -110,7 +111,7 @@ internal static class CharacterPainter
         switch (look.Style)
         {
             case CharacterHair.Bob:
-                pen.InkRoundRect(cx - r - 8f, cy - r - 4f, 2f * r + 16f, 2f * r + 10f, 30f, hairPaint);
+                pen.InkRoundRect(cx - r - 7f, cy - r - 5f, 2f * r + 14f, 2f * r + 2f, r, hairPaint);
                 break;
             case CharacterHair.Long:
                 pen.InkRoundRect(cx - r - 6f, cy - r, 2f * r + 12f, 2f * r + 12f, 24f, hairPaint);
@@ -193,7 +194,7 @@ internal static class CharacterPainter
         pen.Polyline(Arc(cx, cy + 16f, 6f, 4f, MathF.PI * 0.15f, MathF.PI * 0.85f, 6), 2.5f, P.Ink);
     }
 
-    /// <summary>The fisherman's head: a yellow sou'wester and a grey beard.</summary>
+    /// <summary>The fisherman's head: a knitted cap and a grey beard.</summary>
     public static void FishermanHead(Pen pen, CharacterLook look)
     {
         const float cx = HeadSize * 0.5f;
@@ -208,12 +209,13 @@ internal static class CharacterPainter
         pen.InkEllipse(cx, cy + 18f, 12f, 5f, beard.Lighter(0.1f));
         Face(pen, look with { Hair = beard.Darker(0.3f) }, cx, cy - 2f);
         pen.Ellipse(cx, cy + 20f, 5f, 3f, P.CoralDeep);
-        // Sou'wester: crown, then a brim wider at the back.
-        var hat = P.Lemon;
-        pen.InkPolygon(Arc(cx, cy - 14f, r - 2f, r - 6f, MathF.PI, MathF.Tau, 14), pen.Vertical(cy - r - 14f, hat.Lighter(0.2f), cy - 14f, P.Rgb(0xE8B42A)));
-        pen.InkPolygon([V(cx - r - 12f, cy - 8f), V(cx + r + 12f, cy - 8f), V(cx + r + 4f, cy - 18f), V(cx - r - 4f, cy - 18f)], P.Rgb(0xE8B42A));
-        pen.Line(cx - r - 2f, cy - 14f, cx + r + 2f, cy - 14f, 2.5f, new Color(1f, 1f, 1f, 0.5f));
-        pen.Gloss(cx - 14f, cy - r - 2f, 9f, 5f, 0.5f);
+        // A knitted cap with a turned-up cuff and a bobble.
+        var cap = P.Coral;
+        pen.InkCircle(cx, cy - r - 10f, 9f, P.Cream);
+        pen.InkPolygon(Arc(cx, cy - 6f, r + 3f, r + 2f, MathF.PI, MathF.Tau, 16), pen.Vertical(cy - r - 8f, cap.Lighter(0.15f), cy - 6f, cap.Darker(0.1f)));
+        for (var i = -2; i <= 2; i++) pen.Line(cx + i * 13f, cy - 16f, cx + i * 9f, cy - r + 2f + MathF.Abs(i) * 4f, 2.5f, cap.Darker(0.25f).Alpha(0.6f));
+        pen.InkRoundRect(cx - r - 5f, cy - 18f, 2f * r + 10f, 14f, 6f, pen.Vertical(cy - 18f, cap.Lighter(0.1f), cy - 4f, cap.Darker(0.15f)));
+        pen.Gloss(cx - 16f, cy - r + 2f, 9f, 5f, 0.4f);
     }
 
     /// <summary>The fisherman's right arm with the rod held up over the water (150 x 190; shoulder at (20, 136)).</summary>

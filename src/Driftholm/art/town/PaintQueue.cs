@@ -1,12 +1,12 @@
-using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Driftholm.Platform.Drawing;
 
 namespace Driftholm.Art;
 
 /// <summary>
 /// Collects the town's pictures as sizes and paint routines, hands out their sprites at once, and paints them all
-/// in <see cref="Commit"/>: in parallel, since every picture is its own bitmap, then added to the library in the
+/// in <see cref="Commit"/>: on all cores, since every picture is its own bitmap, then added to the library in the
 /// order they were asked for. Pictures the library already holds are not painted again, so a scene that is loaded
 /// twice shares the first one's art.
 /// </summary>
@@ -44,19 +44,42 @@ internal sealed class PaintQueue(ArtLibrary art)
 
     public void Commit()
     {
-        // Largest first, one at a time, so that no thread is left with a run of big pictures at the end.
+        // Largest first, so that no thread is left with a big picture at the end.
         var order = new int[_jobs.Count];
         for (var i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => (_jobs[b].Width * _jobs[b].Height).CompareTo(_jobs[a].Width * _jobs[a].Height));
         var bitmaps = new Bitmap[_jobs.Count];
-        var options = new ParallelOptions { TaskScheduler = TaskScheduler.Default };
-        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), options, i =>
+        var next = -1;
+        ExceptionDispatchInfo? failure = null;
+        void Work()
         {
-            var job = _jobs[i];
-            var bitmap = new Bitmap(job.Width, job.Height);
-            job.Paint(new Pen(bitmap, job.Outline));
-            bitmaps[i] = bitmap;
-        });
+            try
+            {
+                int at;
+                while ((at = Interlocked.Increment(ref next)) < order.Length && failure is null)
+                {
+                    var job = _jobs[order[at]];
+                    var bitmap = new Bitmap(job.Width, job.Height);
+                    job.Paint(new Pen(bitmap, job.Outline));
+                    bitmaps[order[at]] = bitmap;
+                }
+            }
+            catch (Exception exception)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
+            }
+        }
+        // Threads of our own rather than the pool's: they start at once, where a parallel loop's first start-up
+        // costs longer than most pictures take to paint.
+        var helpers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, Math.Max(0, order.Length - 1))];
+        for (var i = 0; i < helpers.Length; i++)
+        {
+            helpers[i] = new Thread(Work) { IsBackground = true, Name = "Town art painter" };
+            helpers[i].Start();
+        }
+        Work();
+        foreach (var helper in helpers) helper.Join();
+        failure?.Throw();
         for (var i = 0; i < _jobs.Count; i++) art.Add(_jobs[i].Name, bitmaps[i]);
         _jobs.Clear();
     }

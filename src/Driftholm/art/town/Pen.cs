@@ -152,7 +152,7 @@ internal readonly struct Pen
         RoundRect(x, y, width, height, radius, fill);
         var seam = Seam / Scale;
         var grow = Outline * 0.5f - seam;
-        Trace(Shapes.RoundRect(x - grow, y - grow, width + 2f * grow, height + 2f * grow, radius + grow, CornerSteps(radius)), Outline + 2f * seam);
+        Trace(Shapes.RoundRect(x - grow, y - grow, width + 2f * grow, height + 2f * grow, radius + grow, CornerSteps(radius)), Outline + 2f * seam, TownPalette.Ink);
     }
 
     public void InkCircle(float x, float y, float radius, Paint fill) => InkEllipse(x, y, radius, radius, fill);
@@ -163,7 +163,7 @@ internal readonly struct Pen
         var seam = Seam / Scale;
         var grow = Outline * 0.5f - seam;
         var steps = Math.Clamp((int)(MathF.Max(radiusX, radiusY) * Scale / 3f), 12, 64);
-        Trace(Shapes.Arc(x, y, radiusX + grow, radiusY + grow, 0f, MathF.Tau, steps), Outline + 2f * seam);
+        Trace(Shapes.Arc(x, y, radiusX + grow, radiusY + grow, 0f, MathF.Tau, steps), Outline + 2f * seam, TownPalette.Ink);
     }
 
     public void InkLine(float x0, float y0, float x1, float y1, float thickness, Paint fill)
@@ -196,14 +196,18 @@ internal readonly struct Pen
     /// <summary>Pixels by which the ink overlaps the fill.</summary>
     private const float Seam = 0.7f;
 
-    /// <summary>Ink along a closed outline.</summary>
-    private void Trace(ReadOnlySpan<Vector2> outline, float thickness)
+    /// <summary>A band along a closed outline; unlike a stroke of the whole shape it touches only the pixels near the band.</summary>
+    public void Trace(ReadOnlySpan<Vector2> outline, float thickness, Paint paint)
     {
         for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
         {
-            Line(outline[j].X, outline[j].Y, outline[i].X, outline[i].Y, thickness, TownPalette.Ink);
+            Line(outline[j].X, outline[j].Y, outline[i].X, outline[i].Y, thickness, paint);
         }
     }
+
+    /// <summary>A band of <paramref name="thickness"/> centred on a rounded rectangle's edge.</summary>
+    public void TraceRoundRect(float x, float y, float width, float height, float radius, float thickness, Paint paint) =>
+        Trace(Shapes.RoundRect(x, y, width, height, radius, CornerSteps(radius)), thickness, paint);
 
     private int CornerSteps(float radius) => Math.Clamp((int)(radius * Scale / 4f), 2, 10);
 

@@ -34,7 +34,7 @@ internal static class PlatformPainter
         const float w = DeckWidth;
         const float h = DeckHeight;
         // Only the shadow's lower band shows past the deck, so only that is painted.
-        pen.RoundRect(x - 6f, y + h - 30f, w + 12f, 90f, Corner, P.WaterShadow, 26f);
+        pen.RoundRect(x - 6f, y + h - 20f, w + 12f, 74f, Corner, P.WaterShadow, 20f);
         foreach (var px in new[] { x + 26f, x + 136f, x + w * 0.5f - 11f, x + w - 158f, x + w - 48f })
         {
             Post(pen, px, y + h + Face - 6f, 22f, 44f);
@@ -43,8 +43,10 @@ internal static class PlatformPainter
         pen.InkRoundRect(x, y + h - Corner, w, Face + Corner, Corner * 0.8f, pen.Vertical(y + h, P.Wood, y + h + Face, P.WoodDark));
         for (var bx = x + 30f; bx < x + w - 10f; bx += 40f) pen.Line(bx, y + h + 4f, bx, y + h + Face - 4f, 2.5f, P.WoodDeep.Alpha(0.45f));
         pen.Line(x + 12f, y + h + 5f, x + w - 12f, y + h + 5f, 3f, P.WoodLight.Alpha(0.5f));
-        pen.InkRoundRect(x, y, w, h, Corner, pen.Vertical(y, P.WoodLight, y + h, P.Wood));
+        // The boards cover the deck's middle, so only its rim and outline are painted round them.
         Boards(pen, x + Rim, y + Rim, w - 2f * Rim, h - 2f * Rim, horizontal: true, seed: 3);
+        pen.TraceRoundRect(x + Rim * 0.5f, y + Rim * 0.5f, w - Rim, h - Rim, Corner - Rim * 0.5f, Rim + 1.5f, pen.Vertical(y, P.WoodLight, y + h, P.Wood));
+        pen.TraceRoundRect(x - pen.Outline * 0.5f + 0.7f, y - pen.Outline * 0.5f + 0.7f, w + pen.Outline - 1.4f, h + pen.Outline - 1.4f, Corner + pen.Outline * 0.5f, pen.Outline + 1.4f, P.Ink);
         var shade = P.WoodDeep.Alpha(0.5f);
         pen.Line(x + Rim, y + Rim, x + w - Rim, y + Rim, 2.5f, shade);
         pen.Line(x + Rim, y + Rim, x + Rim, y + h - Rim, 2.5f, shade);
@@ -113,8 +115,6 @@ internal static class PlatformPainter
         var along = horizontal ? w : h;
         var rows = Math.Max(1, (int)MathF.Round(across / row));
         var size = across / rows;
-        // The gaps between boards are the sheet under them.
-        pen.Rect(x, y, w, h, P.WoodDark);
         for (var r = 0; r < rows; r++)
         {
             var start = -random.NextSingle() * minimum;
@@ -123,20 +123,31 @@ internal static class PlatformPainter
                 var length = minimum + random.NextSingle() * minimum;
                 var from = MathF.Max(0f, start);
                 var to = MathF.Min(along, start + length);
-                var shade = random.NextSingle();
-                var color = Color.Lerp(P.Plank.Darker(0.06f), P.PlankLight, shade * 0.7f);
+                var color = Color.Lerp(P.Plank.Darker(0.06f), P.PlankLight, random.NextSingle() * 0.7f);
                 if (horizontal) Board(pen, x + from, y + r * size, to - from, size, color, true, random);
                 else Board(pen, x + r * size, y + from, size, to - from, color, false, random);
                 start += length;
             }
         }
+        Gaps(pen, x, y, w, h, horizontal, rows, size);
     }
+
+    /// <summary>The dark lines between rows of boards.</summary>
+    private static void Gaps(Pen pen, float x, float y, float w, float h, bool horizontal, int rows, float size)
+    {
+        for (var r = 1; r < rows; r++)
+        {
+            if (horizontal) pen.Line(x, y + r * size, x + w, y + r * size, 3f, Gap);
+            else pen.Line(x + r * size, y, x + r * size, y + h, 3f, Gap);
+        }
+    }
+
+    private static readonly Color Gap = P.WoodDark;
 
     /// <summary>Planks laid across a walkway, each spanning its whole width, in rows (<paramref name="rows"/>) or columns.</summary>
     private static void Planks(Pen pen, float x, float y, float w, float h, bool rows, int seed)
     {
         var random = new Random(seed);
-        pen.Rect(x, y, w, h, P.WoodDark);
         var along = rows ? h : w;
         var count = Math.Max(1, (int)MathF.Round(along / 22f));
         var step = along / count;
@@ -146,13 +157,15 @@ internal static class PlatformPainter
             if (rows) Board(pen, x, y + i * step, w, step, color, true, random);
             else Board(pen, x + i * step, y, step, h, color, false, random);
         }
+        Gaps(pen, x, y, w, h, rows, count, step);
     }
 
     private static void Board(Pen pen, float x, float y, float w, float h, Color color, bool horizontal, Random random)
     {
-        var inset = 1.5f;
-        pen.RoundRect(x + inset, y + inset, w - 2f * inset, h - 2f * inset, 3f,
-            horizontal ? pen.Vertical(y, color.Lighter(0.12f), y + h, color.Darker(0.06f)) : pen.Linear(x, 0f, color.Lighter(0.12f), x + w, 0f, color.Darker(0.06f)));
+        pen.Rect(x, y, w, h, horizontal ? pen.Vertical(y, color.Lighter(0.12f), y + h, color.Darker(0.06f)) : pen.Linear(x, 0f, color.Lighter(0.12f), x + w, 0f, color.Darker(0.06f)));
+        // The joint at the board's start (the first board of a row starts at the rim).
+        if (horizontal) pen.Line(x, y + 2f, x, y + h - 2f, 2.5f, Gap);
+        else pen.Line(x + 2f, y, x + w - 2f, y, 2.5f, Gap);
         var grain = P.Wood.Alpha(0.28f);
         for (var g = 0; g < 2; g++)
         {

@@ -42,13 +42,19 @@ public sealed class TownArt
     ];
 
     private static readonly CharacterLook FishermanLook =
-        new("Fisherman", P.Rgb(0xF2C29E), P.Rgb(0xDCD6CC), CharacterHair.Short, P.Coral, P.Navy, P.Rgb(0x2F5A44));
+        new("Fisherman", P.Rgb(0xF2C29E), P.Rgb(0xDCD6CC), CharacterHair.Short, P.Lemon, P.Navy, P.Rgb(0x2F5A44));
 
     private TownArt(PaintQueue queue)
     {
         // Water.
         WaterTile = queue.Add("WaterTile", WaterPainter.TileSize, WaterPainter.TileSize, WaterPainter.TileSize / 4f, WaterPainter.Tile);
-        WaterShimmers = [.. Enumerable.Range(0, 3).Select(i => queue.Add($"WaterShimmer_{i + 1}", 96, 40, WorldPixels, pen => WaterPainter.Shimmer(pen, i)))];
+        var shimmers = new Sprite[3];
+        for (var i = 0; i < shimmers.Length; i++)
+        {
+            var kind = i;
+            shimmers[i] = queue.Add("WaterShimmer_" + (i + 1), 96, 40, WorldPixels, pen => WaterPainter.Shimmer(pen, kind));
+        }
+        WaterShimmers = shimmers;
 
         // Platforms and the locked look.
         Platform = queue.Add("Platform", PlatformPainter.Width, PlatformPainter.Height, PlatformPainter.PixelsPerUnit, PlatformPainter.Pivot, PlatformPainter.Platform);
@@ -69,9 +75,9 @@ public sealed class TownArt
         ItemIcons = ById(ProductIds, id => Icon(queue, "ItemIcon_" + id, pen => ItemPainter.Paint(pen, id)));
         CatchIcons = ById(CatchIds, id => Icon(queue, "CatchIcon_" + id, pen => CatchPainter.Paint(pen, id)));
         var upgrades = new Dictionary<GlobalUpgradeType, Sprite>();
-        foreach (var type in Enum.GetValues<GlobalUpgradeType>())
+        foreach (var (type, name) in UpgradeIconPainter.Types)
         {
-            upgrades[type] = Icon(queue, "UpgradeIcon_" + type, pen => UpgradeIconPainter.Paint(pen, type));
+            upgrades[type] = Icon(queue, "UpgradeIcon_" + name, pen => UpgradeIconPainter.Paint(pen, type));
         }
         UpgradeIcons = upgrades;
         Coin = Icon(queue, CoinImageName, pen => IconPainter.Coin(pen));
@@ -87,8 +93,8 @@ public sealed class TownArt
         Sparkle = queue.Add("Sparkle", 48, 48, WorldPixels, pen => IconPainter.Sparkle(pen, 48f));
 
         // People.
-        Customers = [.. CustomerLooks.Select(look => Townsperson(queue, look))];
-        Waiters = [.. WaiterLooks.Select(look => Townsperson(queue, look))];
+        Customers = Townspeople(queue, CustomerLooks);
+        Waiters = Townspeople(queue, WaiterLooks);
         Fisherman = FishermanSkeleton(queue, FishermanLook);
         Tray = queue.Add("Tray", 128, 64, IconPixels, IconPainter.Tray, 4f);
         OrderBubble = queue.Add("OrderBubble", 208, 160, WorldPixels, new Vector2(96f / 208f, 10f / 160f), PanelPainter.OrderBubble);
@@ -101,7 +107,12 @@ public sealed class TownArt
         MaxBadge = queue.Add("MaxBadge", 184, 84, WorldPixels, PanelPainter.MaxBadge);
 
         Sprites = queue.Sprites;
-        Skeletons = [Buoy, BuoyWater, .. StandBoxes.Values, .. Customers, .. Waiters, Fisherman];
+        var skeletons = new List<SkeletonData> { Buoy, BuoyWater };
+        foreach (var id in ProductIds) skeletons.Add(StandBoxes[id]);
+        skeletons.AddRange(Customers);
+        skeletons.AddRange(Waiters);
+        skeletons.Add(Fisherman);
+        Skeletons = skeletons;
     }
 
     /// <summary>The catches the fisherman can land, by the ids of the fishing configuration.</summary>
@@ -255,6 +266,13 @@ public sealed class TownArt
         new AnimationClip(TownClips.Carry, 0.7f, ClipMotion.Walk, 0.5f),
     ];
 
+    private static SkeletonData[] Townspeople(PaintQueue queue, CharacterLook[] looks)
+    {
+        var people = new SkeletonData[looks.Length];
+        for (var i = 0; i < looks.Length; i++) people[i] = Townsperson(queue, looks[i]);
+        return people;
+    }
+
     private static SkeletonData Townsperson(PaintQueue queue, CharacterLook look)
     {
         var (leg, body, arm, head) = Parts(queue, look, CharacterPainter.Body, CharacterPainter.Head);
@@ -266,7 +284,8 @@ public sealed class TownArt
         var (leg, body, arm, head) = Parts(queue, look, CharacterPainter.Raincoat, CharacterPainter.FishermanHead);
         var rodArm = queue.Add(look.Name + "_RodArm", 150, 190, CharacterPainter.PixelsPerUnit, new Vector2(20f / 150f, 1f - 136f / 190f), pen => CharacterPainter.RodArm(pen, look));
         var skin = CharacterPainter.Skin(look.Name, leg, body, arm, head);
-        var parts = skin.Parts.Select(part => part.Role == PartRole.RightArm ? part with { Sprite = rodArm } : part).ToArray();
+        var parts = new SkinPart[skin.Parts.Count];
+        for (var i = 0; i < parts.Length; i++) parts[i] = skin.Parts[i].Role == PartRole.RightArm ? skin.Parts[i] with { Sprite = rodArm } : skin.Parts[i];
         IReadOnlyList<AnimationClip> clips =
         [
             new AnimationClip(TownClips.FishermanIdle, 2.4f, ClipMotion.Breathe),

@@ -3,36 +3,37 @@ using Driftholm.Platform;
 namespace Driftholm.Art;
 
 /// <summary>
-/// The colours of the town: sea, sand and honey wood with a few bright accents, one dark ink for every outline.
-/// Kept to the same values as the interface's warm palette so the world and the panels read as one picture.
+/// The colours of the town: the interface's <see cref="Theme"/> (sea, sand, wood, ink, coin and the accents) and
+/// the few more the world needs (planks and rope, metal, product and clothing colours), so that the world and the
+/// panels read as one picture. Every outline is drawn in the one ink.
 /// </summary>
 public static class TownPalette
 {
     // Sea
-    public static readonly Color SeaDeep = Rgb(0x1B5670);
-    public static readonly Color Sea = Rgb(0x2E8BA6);
+    public static readonly Color SeaDeep = Theme.SeaDeep;
+    public static readonly Color Sea = Theme.Sea;
     public static readonly Color SeaMid = Rgb(0x3D9DB5);
-    public static readonly Color SeaLight = Rgb(0x82CFD8);
-    public static readonly Color Foam = Rgb(0xE6F6F3);
+    public static readonly Color SeaLight = Theme.SeaLight;
+    public static readonly Color Foam = Theme.Foam;
 
     // Sand and paper
-    public static readonly Color Cream = Rgb(0xFFF6E3);
-    public static readonly Color Parchment = Rgb(0xF7E7C6);
-    public static readonly Color Sand = Rgb(0xEBD3A6);
+    public static readonly Color Cream = Theme.Cream;
+    public static readonly Color Parchment = Theme.Parchment;
+    public static readonly Color Sand = Theme.Sand;
     public static readonly Color Rope = Rgb(0xE2C48C);
     public static readonly Color RopeDark = Rgb(0xB08A52);
 
     // Wood
     public static readonly Color WoodDeep = Rgb(0x4F2F1C);
-    public static readonly Color WoodDark = Rgb(0x6A4128);
-    public static readonly Color Wood = Rgb(0x9A663C);
-    public static readonly Color WoodLight = Rgb(0xC8925C);
+    public static readonly Color WoodDark = Theme.WoodDark;
+    public static readonly Color Wood = Theme.Wood;
+    public static readonly Color WoodLight = Theme.WoodLight;
     public static readonly Color Plank = Rgb(0xD9A368);
     public static readonly Color PlankLight = Rgb(0xEDC48A);
 
     // Ink: every outline, so that all pictures share one line
-    public static readonly Color Ink = Rgb(0x4A3223);
-    public static readonly Color InkSoft = Rgb(0x8C6B50);
+    public static readonly Color Ink = Theme.Ink;
+    public static readonly Color InkSoft = Theme.InkSoft;
 
     // Metal and stone
     public static readonly Color Steel = Rgb(0xA9B7C0);
@@ -41,15 +42,15 @@ public static class TownPalette
     public static readonly Color Charcoal = Rgb(0x3A3F45);
 
     // Accents
-    public static readonly Color Coin = Rgb(0xF4B928);
+    public static readonly Color Coin = Theme.Coin;
     public static readonly Color CoinLight = Rgb(0xFFE27A);
-    public static readonly Color CoinDeep = Rgb(0xB77A0C);
-    public static readonly Color Leaf = Rgb(0x62BA5A);
+    public static readonly Color CoinDeep = Theme.CoinDeep;
+    public static readonly Color Leaf = Theme.Leaf;
     public static readonly Color LeafLight = Rgb(0x9BDB7E);
-    public static readonly Color LeafDeep = Rgb(0x3D8A3F);
-    public static readonly Color Coral = Rgb(0xE4624F);
+    public static readonly Color LeafDeep = Theme.LeafDeep;
+    public static readonly Color Coral = Theme.Coral;
     public static readonly Color CoralLight = Rgb(0xF48E74);
-    public static readonly Color CoralDeep = Rgb(0xAE3F33);
+    public static readonly Color CoralDeep = Theme.CoralDeep;
     public static readonly Color Lemon = Rgb(0xFFD84A);
     public static readonly Color LemonLight = Rgb(0xFFF0A0);
     public static readonly Color Orange = Rgb(0xFF9A3C);
@@ -73,10 +74,9 @@ public static class TownPalette
     public static readonly Color Blush = new(1f, 0.45f, 0.45f, 0.45f);
     public static readonly Color Eye = Rgb(0x2B1E17);
 
-    public static readonly Color WaterShadow = new(0.04f, 0.16f, 0.26f, 0.4f);
+    public static readonly Color WaterShadow = Theme.Shadow;
 
-    public static Color Rgb(int rgb, float alpha = 1f) =>
-        new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
+    public static Color Rgb(int rgb, float alpha = 1f) => Theme.Rgb(rgb, alpha);
 
     /// <summary>The same colour with another alpha.</summary>
     public static Color Alpha(this Color color, float alpha) => color with { A = alpha };

@@ -8,6 +8,17 @@ namespace Driftholm.Art;
 /// <summary>One round badge per kind of global upgrade, each in its own colour with a picture of what it speeds or raises.</summary>
 internal static class UpgradeIconPainter
 {
+    /// <summary>Every kind with its name, spelled out here since naming an enum value at run time is slow the first time.</summary>
+    public static readonly (GlobalUpgradeType Type, string Name)[] Types =
+    [
+        (GlobalUpgradeType.machine_profit, nameof(GlobalUpgradeType.machine_profit)),
+        (GlobalUpgradeType.machine_production_time, nameof(GlobalUpgradeType.machine_production_time)),
+        (GlobalUpgradeType.waiter_speed, nameof(GlobalUpgradeType.waiter_speed)),
+        (GlobalUpgradeType.client_speed, nameof(GlobalUpgradeType.client_speed)),
+        (GlobalUpgradeType.ordering_time, nameof(GlobalUpgradeType.ordering_time)),
+        (GlobalUpgradeType.global_profit, nameof(GlobalUpgradeType.global_profit)),
+    ];
+
     public static void Paint(Pen pen, GlobalUpgradeType type)
     {
         var (light, deep) = type switch

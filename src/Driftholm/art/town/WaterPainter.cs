@@ -20,7 +20,7 @@ internal static class WaterPainter
             var x = random.NextSingle() * TileSize;
             var y = random.NextSingle() * TileSize;
             var r = 34f + random.NextSingle() * 30f;
-            var color = i % 3 == 0 ? P.SeaDeep.Alpha(0.12f) : P.SeaMid.Lighter(0.2f).Alpha(0.25f);
+            var color = i % 3 == 0 ? P.SeaDeep.Alpha(0.09f) : P.SeaMid.Lighter(0.2f).Alpha(0.18f);
             Wrapped(x, y, r * 1.5f, (dx, dy) => pen.Ellipse(dx, dy, r, r * 0.55f, color, r * 0.5f));
         }
         for (var i = 0; i < 14; i++)

@@ -69,12 +69,6 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     public CustomerStateType CurrentState => _customerStateManager?.CurrentState?.StateType ?? CustomerStateType.Awake;
 
-    public string LevelId => _levelId;
-
-    public QueueSlot? Slot => _slot;
-
-    public OrderData? OrderData => _orderData;
-
     public void Construct(
         CustomerStateManager customerStateManager,
         SignalBus signalBus,
@@ -283,5 +277,4 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     private void SwitchState(CustomerStateType stateType) => _customerStateManager!.SwitchState(stateType);
 
     private void OnStateChanged(CustomerStateType stateType) => _agent.AvoidancePriority = _navMeshPriorities[stateType];
-
 }

@@ -127,7 +127,7 @@ public class WaiterEntity : Entity
         if (OnCustomerReach is not null) walk.OnComplete(OnCustomerReach);
     }
 
-    public void MoveToMachine(Action onMachineReached)
+    public void MoveToMachine(Action? onMachineReached)
     {
         var walk = Walk(_machine!.WaiterPoint.Position).SetEase(Ease.InOutSine);
         if (onMachineReached is not null) walk.OnComplete(onMachineReached);

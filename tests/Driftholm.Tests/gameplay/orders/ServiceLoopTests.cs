@@ -53,7 +53,7 @@ public sealed class ServiceLoopTests
         Assert.All(sold, s => Assert.Same(town.Lemonade, s.Item));
         var tipped = tips.Sum(t => t.Profit.ToDouble());
         Assert.NotEmpty(tips);
-        // The share is a float taken as a double, as the design has it.
+        // The share is a float, taken as a double.
         Assert.All(tips, t => Assert.Contains(fulfilled, o => t.Profit == o.OrderValue * (double)0.1f));
         Assert.Equal(delivered * TownRig.BasePrice * 1.5 + tipped, town.CoinsHeld - coinsAtStart, 6);
 

@@ -39,6 +39,8 @@ internal sealed class TownRig
     {
         Harness = harness;
         Runtime = harness.Runtime;
+        // The same customers, orders and tips on every run; only the waiters' shuffle draws anew.
+        Runtime.Random.Reseed(17);
         Physics = new PhysicsWorld(Runtime, Layers);
         Storage = new StorageManager(Bus);
         Upgrades = new GlobalUpgradesManager(Bus, Storage);
@@ -147,7 +149,7 @@ internal sealed class TownRig
     /// made in <paramref name="productionTime"/> s; walks and ordering of <paramref name="waiterSeconds"/> s; every completed
     /// order tips a tenth of its value unless <paramref name="tipChance"/> says otherwise. Upgrades: "gp" global_profit 0.2,
     /// "mp" machine_profit 0.3 for P1, "ws" waiter_speed 0.5, "ws2" waiter_speed 0.45, "ot" ordering_time 0.9, "cs"
-    /// client_speed 0.5, none bought.
+    /// client_speed 0.5, none bought. Permanent bonuses at level 1: tipChance 0.1, tipPercentage 0.05.
     /// </summary>
     public static async Task<TownRig> Create(int stands = 1, int queuePlaces = 4, float productionTime = 1f, float tipChance = 1f, float waiterSeconds = 0.5f)
     {
@@ -169,6 +171,12 @@ internal sealed class TownRig
               {"id": "ws2", "Type": "waiter_speed", "multiplier": 0.45, "cost": 1},
               {"id": "ot", "Type": "ordering_time", "multiplier": 0.9, "cost": 1},
               {"id": "cs", "Type": "client_speed", "multiplier": 0.5, "cost": 1}
+            ]
+            """;
+        files[ConfigFixtures.PermanentBonus] = """
+            [
+              {"Type": "tipChance", "Level": 1, "UpgradeResourceId": "Coins", "UpgradeResourceAmount": 1, "Bonus": 0.1},
+              {"Type": "tipPercentage", "Level": 1, "UpgradeResourceId": "Coins", "UpgradeResourceAmount": 1, "Bonus": 0.05}
             ]
             """;
         var harness = new ConfigHarness().AddAll(files);

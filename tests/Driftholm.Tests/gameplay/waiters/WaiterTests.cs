@@ -34,16 +34,17 @@ public sealed class WaiterTests
         var town = await TownRig.Create(stands: 2);
         var placed = town.Bus.Record<OrderItemSignal>();
         town.Open();
+        var taken = false;
         town.Run(10f, () =>
         {
-            if (placed.Count == 0) return;
+            if (taken || placed.Count == 0 || placed[0].data.CurrentStatus == OrderStatus.PendingConfirmation) return;
             var first = placed[0].data;
-            if (first.CurrentStatus == OrderStatus.PendingConfirmation) return;
+            Assert.Equal(OrderStatus.ConfirmationInProgress, first.CurrentStatus);
             Assert.Single(town.Waiters.Waiters, w => w.CurrentOrder == first && w.CurrentState == WaiterStateType.FulfillOrder);
-            placed.Clear();
+            taken = true;
         });
 
-        Assert.Empty(placed);
+        Assert.True(taken);
     }
 
     [Fact]
