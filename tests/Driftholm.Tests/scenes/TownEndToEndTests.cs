@@ -35,12 +35,18 @@ public class TownEndToEndTests
         var camera = scene.RootObjects[0].GetComponentInChildren<Camera>()!;
         var screen = camera.WorldToScreenPoint(p1.Transform.Position);
         var mouse = game.Platform.ScriptedInput!;
-        mouse.MoveTo(new Vector2(screen.X, screen.Y));
-        mouse.Press();
-        game.Step();
-        mouse.Release();
-        game.Step();
-        Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the tap should buy the first platform");
+        void Click(Vector3 at)
+        {
+            mouse.MoveTo(new Vector2(at.X, at.Y));
+            game.Step();
+            mouse.Press();
+            game.Step();
+            mouse.Release();
+            game.Step();
+        }
+
+        Click(screen);
+        Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the buy button should buy the first platform");
         Assert.Equal(50.0, paid);
 
         var trace = new List<string>();

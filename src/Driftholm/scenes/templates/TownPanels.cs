@@ -18,22 +18,13 @@ public sealed class TownPanels
         _art = art;
     }
 
-    public IWaiterPanel WaiterProgress(GameObject owner) => Progress(owner, new Vector3(0, 2.0f, -0.05f));
+    public IWaiterPanel WaiterProgress(GameObject owner) => PanelTemplates.WaiterProgress(owner, _art, new Vector3(0, 2.4f, -0.05f));
 
-    public IMachineWorkingPanel StandProgress(GameObject owner) => Progress(owner, new Vector3(0, 1.6f, -0.05f));
+    public IMachineWorkingPanel StandProgress(GameObject owner, Sprite? product) => PanelTemplates.StandProgress(owner, _art, new Vector3(0, 2.0f, -0.05f), product);
 
-    public IOrderPanel OrderBubble(GameObject owner)
-    {
-        var root = TownTemplates.Child(owner, "Order bubble", new Vector3(0.7f, 2.1f, -0.05f));
-        var bubble = root.AddComponent<OrderBubblePanel>();
-        bubble.background = root.AddComponent(new SpriteRenderer { Sprite = _art.OrderBubble, SortingOrder = 20 });
-        bubble.icon = TownTemplates.Child(root, "Icon", new Vector3(-0.2f, 0.1f, -0.01f)).AddComponent(new SpriteRenderer { SortingOrder = 21 });
-        bubble.icon.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        bubble.count = TownTemplates.Child(root, "Count", new Vector3(0.35f, 0.1f, -0.01f)).AddComponent(new WorldText { FontSize = 0.42f, Color = new Color(0.36f, 0.22f, 0.12f, 1f), SortingOrder = 22 });
-        root.SetActive(false);
-        return bubble;
-    }
+    public IOrderPanel OrderBubble(GameObject owner) => PanelTemplates.OrderBubble(owner, _art, new Vector3(0.4f, 1.6f, -0.05f));
 
+    // Until the purchase and upgrade panels take clicks in the town, a tap buys or upgrades once, shown by a price and a level tag.
     public IPlatformPanel PlatformUnlock(GameObject platform, string machineId, GameObject slot)
     {
         var root = TownTemplates.Child(platform, "Price", new Vector3(0, 0.2f, -0.3f));
@@ -49,16 +40,5 @@ public sealed class TownPanels
         var root = TownTemplates.Child(slot, "Level", new Vector3(0, 2.9f, -0.3f));
         var label = root.AddComponent(new WorldText { FontSize = 0.55f, Color = Color.White, SortingOrder = 31 });
         return root.AddComponent(new InstantUpgradePanel { label = label });
-    }
-
-    private ProgressBarPanel Progress(GameObject owner, Vector3 position)
-    {
-        var root = TownTemplates.Child(owner, "Progress", position);
-        var panel = root.AddComponent<ProgressBarPanel>();
-        panel.back = root.AddComponent(new SpriteRenderer { Sprite = _art.ProgressBarBack, SortingOrder = 20 });
-        var fill = TownTemplates.Child(root, "Fill", new Vector3(0, 0, -0.01f));
-        panel.fill = fill.AddComponent(new SpriteRenderer { Sprite = _art.ProgressBarFill, SortingOrder = 21 });
-        root.SetActive(false);
-        return panel;
     }
 }

@@ -71,7 +71,7 @@ public sealed class TownTemplates
         var box = Child(root, "Box", Vector3.Zero);
         stand.boxAnimation = box.AddComponent(new SkeletonAnimation { SkeletonData = _art.StandBoxes[machineId] });
         stand.boxCollider = root.AddComponent(new BoxCollider2D { Size = new Vector2(1.5f, 1.5f) });
-        stand.machineWorkingCanvas = _panels.StandProgress(root);
+        stand.machineWorkingCanvas = _panels.StandProgress(root, _art.ItemIcons[machineId]);
         return root;
     });
 
