@@ -234,7 +234,7 @@ public static class GameplayScene
         var tapArea = platformObject.AddComponent(new BoxCollider2D { Size = layout.Size });
         platform.unlockTapArea = tapArea;
         platform.machineSlot = BuildSlot(platformObject, layout, art, templates, panels);
-        platform.platformUnlockCanvas = panels.PlatformUnlock(platformObject, layout.Id, platform.machineSlot.GameObject);
+        platform.platformUnlockCanvas = panels.PlatformUnlock(platformObject);
         return platform;
     }
 

@@ -46,6 +46,11 @@ public class TownEndToEndTests
         }
 
         Click(screen);
+        // The tap opens the purchase panel and the camera glides to the platform; then its button buys.
+        var panel = p1.GameObject.GetComponentInChildren<PlatformUnlockCanvas>(true)!;
+        for (var i = 0; i < 120; i++) game.Step();
+        Assert.Equal(1f, panel.canvasGroup.Alpha);
+        Click(camera.WorldToScreenPoint(panel.unlockButton.Transform.Position));
         Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the buy button should buy the first platform");
         Assert.Equal(50.0, paid);
 
