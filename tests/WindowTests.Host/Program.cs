@@ -18,6 +18,8 @@ public static class Program
         ["townart"] = TownArtScene.Build,
         ["townicons"] = TownIconsScene.Build,
         ["panels"] = PanelsScene.Build,
+        ["town-new"] = TownScene.NewGame,
+        ["town-saved"] = TownScene.Saved,
     };
 
     public static int Main(string[] args)
