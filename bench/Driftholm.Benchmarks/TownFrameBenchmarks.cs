@@ -1,0 +1,41 @@
+using BenchmarkDotNet.Attributes;
+using Driftholm.Platform;
+using Driftholm.Platform.Resources;
+using Driftholm.Platform.Storage;
+using Driftholm.Scenes;
+
+namespace Driftholm.Benchmarks;
+
+/// <summary>One frame of the full town: every platform bought, the most stands, customers and waiters at work.</summary>
+[MemoryDiagnoser]
+public class TownFrameBenchmarks
+{
+    private Runtime _runtime = null!;
+
+    internal Runtime Runtime => _runtime;
+
+    internal Driftholm.Platform.Injection.DiContainer Project { get; private set; } = null!;
+    private string _folder = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Directory.CreateTempSubdirectory("driftholm-bench-").FullName;
+        var machines = string.Join(",", Enumerable.Range(1, 8).Select(i => $"\"P{i}\":{{\"Level\":{(i <= 4 ? 40 : 50)},\"UnlockedSlots\":[0,1,2,3]}}"));
+        File.WriteAllText(Path.Combine(_folder, "state.bin"),
+            "{\"StorageManager\":{\"r\":{\"Coins\":\"1000000\"}},\"LevelStateManager\":{\"UnlockedLevels\":[\"L1\",\"L2\"],\"Machines\":{" + machines + "}},"
+            + "\"GameStateInfo\":{\"v\":\"1.0.0\",\"cgv\":0,\"id\":\"2026-12-30T12:00:00Z\",\"t\":\"2026-12-30T12:00:00Z\",\"pti\":\"5b0c5f3e-8d51-4f39-9a43-1c2b3d4e5f60\",\"lcss\":false,\"lcsd\":\"2026-12-30T12:00:00Z\"}}");
+        _runtime = new Runtime(new Log(), randomSeed: 3);
+        var platform = new GamePlatform(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(), Clock.System, new ApplicationInfo());
+        Project = GameBoot.Start(platform);
+        for (var i = 0; i < 600 && !platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
+        // A minute of play fills the queues and sets every waiter to work.
+        for (var i = 0; i < 60 * 60; i++) _runtime.Step(1f / 60f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+
+    [Benchmark]
+    public void Frame() => _runtime.Step(1f / 60f);
+}
