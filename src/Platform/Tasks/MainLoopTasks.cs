@@ -22,7 +22,7 @@ public sealed class MainLoopTasks
     {
         var source = NewSource();
         var now = unscaled ? _runtime.Time.UnscaledTime : _runtime.Time.Time;
-        AddTimer(new Timer(now + Math.Max(0f, seconds), unscaled, source, null, cancellationToken));
+        _timers.Add(new Timer(now + Math.Max(0f, seconds), unscaled, source, null, Register(source, cancellationToken)));
         return source.Task;
     }
 
@@ -33,8 +33,7 @@ public sealed class MainLoopTasks
     {
         var source = NewSource();
         var target = _runtime.Time.FrameCount + Math.Max(1, count);
-        _waiters.Add(new Waiter(null, target, source, cancellationToken));
-        Register(source, cancellationToken);
+        _waiters.Add(new Waiter(null, target, source, Register(source, cancellationToken)));
         return source.Task;
     }
 
@@ -42,15 +41,14 @@ public sealed class MainLoopTasks
     public Task WaitUntil(Func<bool> condition, CancellationToken cancellationToken = default)
     {
         var source = NewSource();
-        _waiters.Add(new Waiter(condition, 0, source, cancellationToken));
-        Register(source, cancellationToken);
+        _waiters.Add(new Waiter(condition, 0, source, Register(source, cancellationToken)));
         return source.Task;
     }
 
     /// <summary>Cancels <paramref name="source"/> after <paramref name="seconds"/> of scaled frame time (not the wall clock).</summary>
     public void CancelAfter(CancellationTokenSource source, float seconds)
     {
-        AddTimer(new Timer(_runtime.Time.Time + Math.Max(0f, seconds), false, null, source, default));
+        _timers.Add(new Timer(_runtime.Time.Time + Math.Max(0f, seconds), false, null, source, default));
     }
 
     public CancellationTokenSource CancelAfter(float seconds, CancellationToken linked = default)
@@ -88,6 +86,7 @@ public sealed class MainLoopTasks
             var now = timer.Unscaled ? time.UnscaledTime : time.Time;
             if (!finished && now + 1e-9 < timer.Due) continue;
             RemoveAt(_timers, i);
+            timer.Registration.Dispose();
             if (finished) continue;
             if (timer.Completion is not null) timer.Completion.TrySetResult();
             else timer.ToCancel?.Cancel();
@@ -99,6 +98,7 @@ public sealed class MainLoopTasks
             if (waiter.Completion.Task.IsCompleted)
             {
                 _waiters.RemoveAt(i--);
+                waiter.Registration.Dispose();
                 continue;
             }
             bool done;
@@ -109,30 +109,27 @@ public sealed class MainLoopTasks
             catch (Exception exception)
             {
                 _waiters.RemoveAt(i--);
+                waiter.Registration.Dispose();
                 waiter.Completion.TrySetException(exception);
                 continue;
             }
             if (!done) continue;
             _waiters.RemoveAt(i--);
+            waiter.Registration.Dispose();
             waiter.Completion.TrySetResult();
         }
     }
 
-    private void AddTimer(Timer timer)
+    // The registration is disposed when its entry leaves, or a long-lived token (an object's life) would keep every wait made with it.
+    private static CancellationTokenRegistration Register(TaskCompletionSource source, CancellationToken token)
     {
-        _timers.Add(timer);
-        if (timer.Completion is not null) Register(timer.Completion, timer.Token);
-    }
-
-    private static void Register(TaskCompletionSource source, CancellationToken token)
-    {
-        if (!token.CanBeCanceled) return;
+        if (!token.CanBeCanceled) return default;
         if (token.IsCancellationRequested)
         {
             source.TrySetCanceled(token);
-            return;
+            return default;
         }
-        token.Register(static s => ((TaskCompletionSource)s!).TrySetCanceled(), source);
+        return token.Register(static s => ((TaskCompletionSource)s!).TrySetCanceled(), source);
     }
 
     private static TaskCompletionSource NewSource() => new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -144,7 +141,7 @@ public sealed class MainLoopTasks
         list.RemoveAt(last);
     }
 
-    private readonly record struct Timer(double Due, bool Unscaled, TaskCompletionSource? Completion, CancellationTokenSource? ToCancel, CancellationToken Token);
+    private readonly record struct Timer(double Due, bool Unscaled, TaskCompletionSource? Completion, CancellationTokenSource? ToCancel, CancellationTokenRegistration Registration);
 
-    private readonly record struct Waiter(Func<bool>? Condition, long Frame, TaskCompletionSource Completion, CancellationToken Token);
+    private readonly record struct Waiter(Func<bool>? Condition, long Frame, TaskCompletionSource Completion, CancellationTokenRegistration Registration);
 }

@@ -110,6 +110,25 @@ public class TaskTests
     }
 
     [Fact]
+    public void A_finished_wait_does_not_stay_registered_on_a_long_lived_token()
+    {
+        using var life = new CancellationTokenSource();
+        var finished = Weakly();
+        Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(finished.TryGetTarget(out _), "the completed wait is still held by the token");
+
+        WeakReference<Task> Weakly()
+        {
+            Task? wait = null;
+            _runtime.Run(() => wait = _runtime.Tasks.NextFrame(life.Token));
+            return new WeakReference<Task>(wait!);
+        }
+    }
+
+    [Fact]
     public void Destroying_an_object_cancels_its_token()
     {
         var go = new GameObject(_runtime, "owner");
