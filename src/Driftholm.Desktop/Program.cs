@@ -66,6 +66,9 @@ public static class Program
             Clock.System,
             new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
             art);
+        // The sounds synthesize on a worker while the town's pictures are painted, before the window packs its atlas.
+        platform.PrepareInBackground();
+        _ = platform.TownArt;
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });

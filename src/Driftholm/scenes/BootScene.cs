@@ -34,7 +34,7 @@ public static class BootScene
         installer.audioManager = project.AddComponent(new AudioManager
         {
             audioMixer = mixer,
-            audioLibraryHolder = Sounds.CreateLibrary(scene.Runtime.Log),
+            audioLibraryHolder = platform.TakeAudioLibrary(),
             audioSourceTemplate = AudioSourceTemplate(mixer),
         });
         installer.assetManager = project.AddComponent<AssetManager>();

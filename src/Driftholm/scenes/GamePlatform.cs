@@ -1,6 +1,7 @@
 using Core.Localization;
 using Core.Managers;
 using Driftholm.Platform;
+using Core.Managers.Audio.Library;
 using Driftholm.Art;
 using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
@@ -46,6 +47,13 @@ public sealed class GamePlatform
     public TownArt TownArt => _townArt ??= TownArt.Register(Art);
 
     private TownArt? _townArt;
+    private Task<AudioLibrary>? _audioLibrary;
+
+    /// <summary>Synthesizes the game's sounds on a worker thread while the window opens.</summary>
+    public void PrepareInBackground() => _audioLibrary ??= Task.Run(() => Sounds.CreateLibrary(Runtime.Log));
+
+    /// <summary>The synthesized sounds: from the worker when it was started, else made now.</summary>
+    public AudioLibrary TakeAudioLibrary() => _audioLibrary is null ? Sounds.CreateLibrary(Runtime.Log) : _audioLibrary.GetAwaiter().GetResult();
 
     public IResourceStore Resources { get; }
 
