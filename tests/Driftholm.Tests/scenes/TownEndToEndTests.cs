@@ -62,12 +62,26 @@ public class TownEndToEndTests
             if (c is not null) trace.Add($"{c.CurrentState} {c.Transform.Position} {c._agent.Enabled} {c._agent.IsActiveAndEnabled} v {c._agent.Velocity}");
         }
         // Let the town run: customers come, order, are served, pay; tips left are tapped up by the test.
-        var tips = gameplay.Resolve<TipsManager>();
+        var orders = gameplay.Resolve<OrderManager>();
+        var places = p1.machineSlot.queueSlots;
+        var heldFor = new float[places.Count];
+        var longestHold = 0f;
         for (var i = 0; i < 60 * 90; i++)
         {
             game.Step();
-            foreach (var tip in tips.ActiveTips.ToList()) tip.GameObject.GetComponent<ITapHandlerProbe>();
+            foreach (var order in orders._orders)
+            {
+                var item = order.OrderItem;
+                Assert.True(item.Delivered >= 0 && item.Preparing >= 0 && item.Delivered + item.Preparing <= item.ToDeliver, $"order counters {item.Delivered}+{item.Preparing}/{item.ToDeliver}");
+            }
+            for (var p = 0; p < places.Count; p++)
+            {
+                heldFor[p] = places[p].IsOccupied() ? heldFor[p] + 1f / 60f : 0f;
+                longestHold = Math.Max(longestHold, heldFor[p]);
+            }
         }
+        // Every queue place is given back again: none is held for the whole run.
+        Assert.InRange(longestHold, 0.1f, 60f);
 
         var now = storage.PeekResourceAmount(StorageIds.Currencies.Coins).ToDouble();
         var root = scene.RootObjects[0];
@@ -78,9 +92,5 @@ public class TownEndToEndTests
         Assert.True(collected > 0, "customers should have paid: " + report);
         Assert.Equal(start + collected - paid, now, 6);
         Assert.Empty(game.Log.Messages(LogLevel.Error));
-    }
-
-    private interface ITapHandlerProbe
-    {
     }
 }
