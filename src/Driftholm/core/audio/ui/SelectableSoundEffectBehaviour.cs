@@ -1,27 +1,30 @@
 using Driftholm.Platform;
+using Driftholm.Platform.UI;
 
 namespace Core.Managers.Audio.UI;
 
-/// <summary>
-/// Sits on an interactive control and hears its pointer-down and click events; no click sound is played.
-/// The control's interactable flag is noted at pointer-down once the interface's controls are in the engine.
-/// </summary>
-public class SelectableSoundEffectBehaviour : Component
+/// <summary>Sits on an interactive control and hears its pointer-down and click events; no click sound is played.</summary>
+public class SelectableSoundEffectBehaviour : Component, IPointerDownHandler, IPointerClickHandler
 {
+    private Selectable? _selectable;
     private AudioManager _audioManager = null!;
+    private bool _wasButtonActiveOnPointerDown;
 
     public void Construct(AudioManager audioManager)
     {
         _audioManager = audioManager;
     }
 
-    /// <summary>Pointer-down handler, for the interface's event system to call.</summary>
-    public void OnPointerDown()
+    internal bool WasButtonActiveOnPointerDown => _wasButtonActiveOnPointerDown;
+
+    protected override void Awake() => _selectable = GetComponent<Selectable>();
+
+    public void OnPointerDown(PointerEventData eventData)
     {
+        if (_selectable is not null) _wasButtonActiveOnPointerDown = _selectable.Interactable;
     }
 
-    /// <summary>Click handler, for the interface's event system to call; it does nothing further.</summary>
-    public void OnPointerClick()
+    public void OnPointerClick(PointerEventData eventData)
     {
     }
 }
