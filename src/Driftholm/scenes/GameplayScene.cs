@@ -2,6 +2,7 @@ using System.Numerics;
 using Core.Configs;
 using Core.Localization;
 using Core.Managers.Pooling;
+using Core.UI.Components;
 using Core.UI.Views;
 using Driftholm.Art;
 using Driftholm.Platform;
@@ -231,6 +232,7 @@ public static class GameplayScene
             lockedPlatform = locked,
             platformSprites = [planks.AddComponent(new SpriteRenderer { Sprite = art.Platform, SortingOrder = -30 })],
         });
+        platform.worldActivityNotification = Badge(platformObject, art, new Vector3(0f, 1.5f, -0.6f));
         var tapArea = platformObject.AddComponent(new BoxCollider2D { Size = layout.Size });
         platform.unlockTapArea = tapArea;
         platform.machineSlot = BuildSlot(platformObject, layout, art, templates, panels);
@@ -275,9 +277,20 @@ public static class GameplayScene
             slot.queueSlots.Add(queueSlot);
         }
         slot.machineUpgradeCanvas = panels.MachineUpgrade(slotObject);
+        slot.notification = Badge(slotObject, art, new Vector3(layout.Pivots[0].X + 1f, 3.1f, -0.6f));
         slot.upgradeParticles = slotObject.AddComponent(new ParticleBurst { Sprite = art.Sparkle, Count = 16, Lifetime = 0.8f, Speed = 3f, Size = 0.35f });
         slotObject.SetActive(false);
         return slot;
+    }
+
+    /// <summary>A coin that bobs over what can be bought or upgraded now.</summary>
+    private static WorldActivityNotification Badge(GameObject parent, TownArt art, Vector3 localPosition)
+    {
+        var badge = Child(parent, "Badge", localPosition);
+        badge.AddComponent(new SpriteRenderer { Sprite = art.Coin, SortingOrder = 40 });
+        badge.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        badge.AddComponent(new Drift { Amplitude = new Vector2(0f, 0.18f), Period = 1.6f });
+        return badge.AddComponent(new WorldActivityNotification { style = BaseActivityNotification.ActivityStyle.Symbol });
     }
 
     private static CameraPlayerHandler BuildHandle(GameObject root, LevelLayout level, CameraColumnLayout column)
