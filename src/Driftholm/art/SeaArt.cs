@@ -27,23 +27,20 @@ public static class SeaArt
         return (water, art.AddSprite(RippleSprite, ripple, 50f));
     }
 
-    /// <summary>A camera over calm water with drifting ripples, in the given scene.</summary>
-    public static Camera BuildBackdrop(ArtLibrary art, Runtime runtime, Scene scene, GameObject root)
+    /// <summary>A camera over calm water with drifting ripples, under <paramref name="root"/>.</summary>
+    public static Camera BuildBackdrop(ArtLibrary art, GameObject root)
     {
         var (waterSprite, rippleSprite) = Register(art);
-        var cameraObject = new GameObject(runtime, "Main Camera", scene: scene);
-        cameraObject.Transform.SetParent(root.Transform, false);
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = Deep });
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = root.CreateChild("Main Camera", new Vector3(0f, 0f, -10f)).AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = Deep });
 
-        var sea = Place(runtime, scene, root, waterSprite, Vector3.Zero, -100);
+        var sea = Place(root, waterSprite, Vector3.Zero, -100);
         // Wide enough for any window shape.
         sea.Transform.LocalScale = new Vector3(16f, 1f, 1f);
         var places = new[] { (-3f, 4.2f, 0.9f), (3.3f, 2.4f, 1.2f), (-2.6f, -1.6f, 1f), (2.7f, -4.4f, 0.8f), (-3.4f, -6.8f, 1.1f), (2.1f, -8.4f, 0.7f), (0.2f, -3f, 0.6f) };
         for (var i = 0; i < places.Length; i++)
         {
             var (x, y, scale) = places[i];
-            var drop = Place(runtime, scene, root, rippleSprite, new Vector3(x, y, 1f), -99);
+            var drop = Place(root, rippleSprite, new Vector3(x, y, 1f), -99);
             drop.Transform.LocalScale = new Vector3(scale, scale, 1f);
             drop.Color = new Color(1f, 1f, 1f, 0.7f + 0.3f * scale / 1.2f);
             drop.GameObject.AddComponent(new Drift { Period = 5f + i * 0.9f, Phase = i * 1.3f });
@@ -51,11 +48,6 @@ public static class SeaArt
         return camera;
     }
 
-    private static SpriteRenderer Place(Runtime runtime, Scene scene, GameObject root, Sprite sprite, Vector3 position, int order)
-    {
-        var go = new GameObject(runtime, sprite.Name, scene: scene);
-        go.Transform.SetParent(root.Transform, false);
-        go.Transform.LocalPosition = position;
-        return go.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
-    }
+    private static SpriteRenderer Place(GameObject root, Sprite sprite, Vector3 position, int order) =>
+        root.CreateChild(sprite.Name, position).AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
 }

@@ -14,9 +14,7 @@ public static class ThemeWidgets
 {
     public static RectTransform Element(Transform parent, string name)
     {
-        var gameObject = new GameObject(parent.GameObject.Runtime, name, scene: parent.GameObject.Scene);
-        gameObject.Transform.SetParent(parent, worldPositionStays: false);
-        return gameObject.AddComponent(new RectTransform());
+        return parent.GameObject.CreateChild(name).AddComponent(new RectTransform());
     }
 
     /// <summary>Anchors an element at one point of its parent, with its size and its offset from there.</summary>

@@ -54,14 +54,12 @@ public static class BootScene
         var overlay = scene.CreateRoot("LoadingOverlay");
         loading.loadingOverlayController = overlay.AddComponent<LoadingOverlayController>();
         // The overlay is the splash: the sea and the title, over everything while a scene loads.
-        var camera = SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, overlay);
+        var camera = SeaArt.BuildBackdrop(platform.Art, overlay);
         camera.Depth = 100;
         SplashTitle(scene, overlay);
 
         var error = scene.CreateRoot("StartupError", active: false);
-        var errorCamera = new GameObject(scene.Runtime, "Error Camera", scene: scene.Scene);
-        errorCamera.Transform.SetParent(error.Transform, false);
-        errorCamera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var errorCamera = error.CreateChild("Error Camera", new Vector3(0f, 0f, -10f));
         errorCamera.AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = new Color(0.1f, 0.16f, 0.24f, 1f), Depth = 200 });
         application.AddComponent<StartupErrorScreen>().panel = error;
     }
@@ -79,9 +77,7 @@ public static class BootScene
     {
         foreach (var (offset, color, order) in new[] { (new Vector3(0.07f, -0.07f, 0f), new Color(0.02f, 0.14f, 0.28f, 0.45f), 10), (Vector3.Zero, Color.White, 11) })
         {
-            var title = new GameObject(scene.Runtime, "Title", scene: scene.Scene);
-            title.Transform.SetParent(overlay.Transform, false);
-            title.Transform.LocalPosition = new Vector3(0f, 6f, 0f) + offset;
+            var title = overlay.CreateChild("Title", new Vector3(0f, 6f, 0f) + offset);
             title.AddComponent(new WorldText { Text = "Driftholm", FontSize = 1.9f, Color = color, SortingOrder = order });
         }
     }

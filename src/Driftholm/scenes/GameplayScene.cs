@@ -57,8 +57,8 @@ public static class GameplayScene
         platform.Taps!.Camera = camera;
         BuildSea(root, art, layout);
 
-        var managers = Child(root, "Managers", Vector3.Zero);
-        var pools = Child(root, "Pools", Vector3.Zero);
+        var managers = root.CreateChild("Managers", Vector3.Zero);
+        var pools = root.CreateChild("Pools", Vector3.Zero);
         T Pool<T>() where T : ObjectPoolManager, new()
         {
             var pool = pools.AddComponent<T>();
@@ -73,7 +73,7 @@ public static class GameplayScene
         installer.spritesManager = managers.AddComponent<SpritesManager>();
         installer.resourcesManager = managers.AddComponent(new ResourcesManager
         {
-            resourcesContainer = Child(root, "Pickups", Vector3.Zero).Transform,
+            resourcesContainer = root.CreateChild("Pickups", Vector3.Zero).Transform,
             _resourcesTemplate = templates.Pickup(),
             coinResource = coins,
             allResources = { coins },
@@ -81,7 +81,7 @@ public static class GameplayScene
         });
         installer.fishingMinigames = managers.AddComponent<FishingMinigames>();
         installer.orderManager = managers.AddComponent<OrderManager>();
-        installer.customerManager = managers.AddComponent(new CustomerManager { entityTemplate = templates.Customer(), spawnParent = Child(root, "Customers", Vector3.Zero).Transform });
+        installer.customerManager = managers.AddComponent(new CustomerManager { entityTemplate = templates.Customer(), spawnParent = root.CreateChild("Customers", Vector3.Zero).Transform });
         installer.uiPoolManager = Pool<UIPoolManager>();
         installer.customerPoolManager = Pool<CustomerPoolManager>();
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
@@ -91,7 +91,7 @@ public static class GameplayScene
         installer.machineManager = managers.AddComponent<MachineManager>();
         installer.machinePoolManager = Pool<MachinePoolManager>();
         installer.queueManager = managers.AddComponent<QueueManager>();
-        installer.waitersManager = managers.AddComponent(new WaitersManager { entityTemplate = templates.Waiter(), spawnParent = Child(root, "Waiters", Vector3.Zero).Transform });
+        installer.waitersManager = managers.AddComponent(new WaitersManager { entityTemplate = templates.Waiter(), spawnParent = root.CreateChild("Waiters", Vector3.Zero).Transform });
         installer.waitersPoolManager = Pool<WaitersPoolManager>();
         installer.fishingManager = managers.AddComponent<FishingManager>();
         installer.fishingPoolManager = Pool<FishingPoolManager>();
@@ -126,7 +126,7 @@ public static class GameplayScene
     private static Camera BuildCamera(GameObject root, TownArt art, TownLayout layout)
     {
         var first = layout.Levels[0];
-        var rig = Child(root, "Main Camera", new Vector3(first.Origin.X, first.Origin.Y, -10f));
+        var rig = root.CreateChild("Main Camera", new Vector3(first.Origin.X, first.Origin.Y, -10f));
         var camera = rig.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = SeaArt.Deep });
         rig.AddComponent(new VirtualCamera { Camera = camera, OrthographicSize = 18f, Damping = 0.25f });
         rig.AddComponent<CameraOffset>();
@@ -135,7 +135,7 @@ public static class GameplayScene
 
     private static void BuildSea(GameObject root, TownArt art, TownLayout layout)
     {
-        var sea = Child(root, "Sea", Vector3.Zero);
+        var sea = root.CreateChild("Sea", Vector3.Zero);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var level in layout.Levels)
@@ -148,7 +148,7 @@ public static class GameplayScene
         {
             for (var x = min.X; x < max.X; x += tile.X)
             {
-                var water = Child(sea, "Water", new Vector3(x + tile.X / 2f, y + tile.Y / 2f, 50f));
+                var water = sea.CreateChild("Water", new Vector3(x + tile.X / 2f, y + tile.Y / 2f, 50f));
                 water.AddComponent(new SpriteRenderer { Sprite = art.WaterTile, SortingOrder = -100 });
             }
         }
@@ -157,7 +157,7 @@ public static class GameplayScene
         {
             var shimmer = art.WaterShimmers[i % art.WaterShimmers.Count];
             var position = new Vector3(min.X + (float)random.NextDouble() * (max.X - min.X), min.Y + (float)random.NextDouble() * (max.Y - min.Y), 49f);
-            var drop = Child(sea, "Shimmer", position);
+            var drop = sea.CreateChild("Shimmer", position);
             drop.AddComponent(new SpriteRenderer { Sprite = shimmer, SortingOrder = -99, Color = new Color(1f, 1f, 1f, 0.8f) });
             drop.AddComponent(new WaterShimmer());
         }
@@ -166,32 +166,32 @@ public static class GameplayScene
     private static Level BuildLevel(GameObject root, LevelLayout layout, TownArt art, PhysicsLayers layers, CustomerManager customers, TownTemplates templates, TownPanels panels, ResourceData coins, Dictionary<string, global::Platform> platforms)
     {
         var origin = new Vector3(layout.Origin, 0f);
-        var levelObject = Child(root, "Level " + layout.Id, origin);
+        var levelObject = root.CreateChild("Level " + layout.Id, origin);
         var level = levelObject.AddComponent(new Level { levelId = layout.Id, isUnlocked = layout.IsUnlocked });
 
-        var walkable = Child(levelObject, "Walkable", Vector3.Zero);
+        var walkable = levelObject.CreateChild("Walkable", Vector3.Zero);
         var surface = walkable.AddComponent<NavMeshSurface2D>();
         foreach (var polygon in layout.Walkable) surface.AddPolygon([.. polygon.Select(p => p + layout.Origin)]);
         walkable.SetActive(false);
         level.navMesh = walkable;
 
         // The walkway from the pier to the platforms.
-        var walkway = Child(levelObject, "Walkway", Vector3.Zero);
+        var walkway = levelObject.CreateChild("Walkway", Vector3.Zero);
         for (var y = -13f; y < 26f; y += art.WalkwayVertical.Size.Y)
         {
-            var plank = Child(walkway, "Plank", Depth(new Vector3(0f, y + art.WalkwayVertical.Size.Y / 2f, 0f), origin, 5f));
+            var plank = walkway.CreateChild("Plank", Depth(new Vector3(0f, y + art.WalkwayVertical.Size.Y / 2f, 0f), origin, 5f));
             plank.AddComponent(new SpriteRenderer { Sprite = art.WalkwayVertical, SortingOrder = -50 });
         }
 
-        level.customerSpawnPoint = Child(levelObject, "Spawn", new Vector3(layout.Spawn, AgentDepth)).AddComponent<CustomerSpawnPoint>();
-        var exit = Child(levelObject, "Exit", new Vector3(layout.Exit, AgentDepth));
+        level.customerSpawnPoint = levelObject.CreateChild("Spawn", new Vector3(layout.Spawn, AgentDepth)).AddComponent<CustomerSpawnPoint>();
+        var exit = levelObject.CreateChild("Exit", new Vector3(layout.Exit, AgentDepth));
         exit.Layer = layers.NameToLayer(CustomerEntity.ExitPointLayer);
         exit.AddComponent(new CircleCollider2D { Radius = 0.6f, IsTrigger = true });
         level.customerEndPoint = exit.Transform;
         var waypoints = new List<Transform>();
         foreach (var point in layout.Waypoints)
         {
-            var waypoint = Child(levelObject, "Waypoint", new Vector3(point, AgentDepth));
+            var waypoint = levelObject.CreateChild("Waypoint", new Vector3(point, AgentDepth));
             waypoint.Layer = layers.NameToLayer(CustomerEntity.RandomWaypointLayer);
             waypoint.AddComponent(new CircleCollider2D { Radius = 0.4f, IsTrigger = true });
             waypoints.Add(waypoint.Transform);
@@ -213,17 +213,17 @@ public static class GameplayScene
         var position = Depth(new Vector3(layout.Position, 0f), origin, 2f);
         var scale = new Vector3(layout.Size.X / art.Platform.Size.X, layout.Size.Y / art.Platform.Size.Y, 1f);
 
-        var lockedObject = Child(levelObject, "Locked " + layout.Id, position);
+        var lockedObject = levelObject.CreateChild("Locked " + layout.Id, position);
         var locked = lockedObject.AddComponent<LockedPlatform>();
-        var outline = Child(lockedObject, "Outline", Vector3.Zero);
+        var outline = lockedObject.CreateChild("Outline", Vector3.Zero);
         outline.Transform.LocalScale = scale;
         locked.lockedOutline = outline.AddComponent(new SpriteRenderer { Sprite = art.LockedOutline, SortingOrder = -40 });
-        locked.plusIcon = Child(lockedObject, "Plus", new Vector3(0, 0, -0.1f)).AddComponent(new SpriteRenderer { Sprite = art.PlusIcon, SortingOrder = -39 });
-        locked.bouyAnimation = Child(lockedObject, "Buoy", new Vector3(layout.Size.X / 2f - 0.6f, layout.Size.Y / 2f - 0.4f, -0.2f)).AddComponent(new SkeletonAnimation { SkeletonData = art.Buoy });
-        locked.waterAnimation = Child(lockedObject, "Splash", new Vector3(0, 0, -0.05f)).AddComponent(new SkeletonAnimation { SkeletonData = art.BuoyWater });
+        locked.plusIcon = lockedObject.CreateChild("Plus", new Vector3(0, 0, -0.1f)).AddComponent(new SpriteRenderer { Sprite = art.PlusIcon, SortingOrder = -39 });
+        locked.bouyAnimation = lockedObject.CreateChild("Buoy", new Vector3(layout.Size.X / 2f - 0.6f, layout.Size.Y / 2f - 0.4f, -0.2f)).AddComponent(new SkeletonAnimation { SkeletonData = art.Buoy });
+        locked.waterAnimation = lockedObject.CreateChild("Splash", new Vector3(0, 0, -0.05f)).AddComponent(new SkeletonAnimation { SkeletonData = art.BuoyWater });
 
-        var platformObject = Child(levelObject, "Platform " + layout.Id, position);
-        var planks = Child(platformObject, "Planks", Vector3.Zero);
+        var platformObject = levelObject.CreateChild("Platform " + layout.Id, position);
+        var planks = platformObject.CreateChild("Planks", Vector3.Zero);
         planks.Transform.LocalScale = scale;
         var platform = platformObject.AddComponent(new global::Platform
         {
@@ -242,7 +242,7 @@ public static class GameplayScene
 
     private static MachineSlot BuildSlot(GameObject platformObject, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels)
     {
-        var slotObject = Child(platformObject, "Slot " + layout.Id, Vector3.Zero);
+        var slotObject = platformObject.CreateChild("Slot " + layout.Id, Vector3.Zero);
         var item = new Item { id = Products[layout.Id], icon = art.ItemIcons[layout.Id] };
         var slot = slotObject.AddComponent(new MachineSlot
         {
@@ -258,21 +258,21 @@ public static class GameplayScene
             _tapColliderOffsetValue = new Vector2(0.9f, 0f),
         });
         slot._tapCollider = slotObject.AddComponent(new BoxCollider2D { Size = new Vector2(2.2f, 2.6f), Offset = new Vector2(layout.Pivots[0].X, 0.6f) });
-        slot.machinesContainer = Child(slotObject, "Stands", Vector3.Zero).Transform;
+        slot.machinesContainer = slotObject.CreateChild("Stands", Vector3.Zero).Transform;
         slot.cameraFocusPoint = slotObject.Transform;
-        slot.waiterSpawnPoint = Child(slotObject, "Waiter spawn", Flat(new Vector3(0, -0.8f, 0))).Transform;
-        slot.machinesPivots = [.. layout.Pivots.Select((p, i) => Child(slotObject, "Pivot " + i, Flat(new Vector3(p, 0))).Transform)];
+        slot.waiterSpawnPoint = slotObject.CreateChild("Waiter spawn", Flat(new Vector3(0, -0.8f, 0))).Transform;
+        slot.machinesPivots = [.. layout.Pivots.Select((p, i) => slotObject.CreateChild("Pivot " + i, Flat(new Vector3(p, 0))).Transform)];
         foreach (var (place, i) in layout.Queue.Select((q, i) => (q, i)))
         {
-            var queue = Child(slotObject, "Queue " + i, Vector3.Zero);
+            var queue = slotObject.CreateChild("Queue " + i, Vector3.Zero);
             // Customers walk at one depth and arrive when they stand on the place, depth included.
             var placeWorld = slotObject.Transform.Position + new Vector3(place.Place, 0f);
             queue.Transform.Position = placeWorld with { Z = AgentDepth };
-            var marker = Child(queue, "Marker", new Vector3(0, 0, 0.05f));
+            var marker = queue.CreateChild("Marker", new Vector3(0, 0, 0.05f));
             marker.AddComponent(new SpriteRenderer { Sprite = art.QueueMarker, SortingOrder = -25 });
             var queueSlot = queue.AddComponent<QueueSlot>();
-            queueSlot.waiterPivot = Child(queue, "Waiter pivot", Flat(new Vector3(place.Waiter - place.Place, 0))).Transform;
-            queueSlot.tipContainer = Child(queue, "Tip", Flat(new Vector3(place.Tip - place.Place, 0))).Transform;
+            queueSlot.waiterPivot = queue.CreateChild("Waiter pivot", Flat(new Vector3(place.Waiter - place.Place, 0))).Transform;
+            queueSlot.tipContainer = queue.CreateChild("Tip", Flat(new Vector3(place.Tip - place.Place, 0))).Transform;
             queueSlot.coinsParticle = queue.AddComponent(new ParticleBurst { Sprite = art.CoinParticle, Count = 8, Lifetime = 0.7f, Speed = 2.5f, Size = 0.28f, Gravity = 5f });
             slot.queueSlots.Add(queueSlot);
         }
@@ -286,7 +286,7 @@ public static class GameplayScene
     /// <summary>A coin that bobs over what can be bought or upgraded now.</summary>
     private static WorldActivityNotification Badge(GameObject parent, TownArt art, Vector3 localPosition)
     {
-        var badge = Child(parent, "Badge", localPosition);
+        var badge = parent.CreateChild("Badge", localPosition);
         badge.AddComponent(new SpriteRenderer { Sprite = art.Coin, SortingOrder = 40 });
         badge.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         badge.AddComponent(new Drift { Amplitude = new Vector2(0f, 0.18f), Period = 1.6f });
@@ -296,8 +296,8 @@ public static class GameplayScene
     private static CameraPlayerHandler BuildHandle(GameObject root, LevelLayout level, CameraColumnLayout column)
     {
         var middle = (column.MinY + column.MaxY) / 2f;
-        var handle = Child(root, "Camera column " + level.Id, new Vector3(level.Origin.X + column.X, level.Origin.Y + middle, 0f));
-        var player = Child(handle, "Camera player", Vector3.Zero).AddComponent<CameraPlayer>();
+        var handle = root.CreateChild("Camera column " + level.Id, new Vector3(level.Origin.X + column.X, level.Origin.Y + middle, 0f));
+        var player = handle.CreateChild("Camera player", Vector3.Zero).AddComponent<CameraPlayer>();
         return handle.AddComponent(new CameraPlayerHandler
         {
             cameraPlayer = player,
@@ -315,6 +315,4 @@ public static class GameplayScene
 
     /// <summary>A child point that keeps its parent's depth rule: only x and y are set locally.</summary>
     private static Vector3 Flat(Vector3 local) => local with { Z = local.Y / 10f };
-
-    private static GameObject Child(GameObject parent, string name, Vector3 localPosition) => TownTemplates.Child(parent, name, localPosition);
 }

@@ -11,7 +11,7 @@ public static class LobbyScene
     public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
         var root = scene.CreateRoot("Lobby");
-        var camera = SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
+        var camera = SeaArt.BuildBackdrop(platform.Art, root);
         var installer = root.AddComponent<LobbyContextInstaller>();
         installer.lobbyCameraManager = root.AddComponent(new LobbyCameraManager { mainCamera = camera });
         installer.lobbyViewManager = root.AddComponent<LobbyViewManager>();

@@ -44,10 +44,7 @@ public sealed class StartupErrorScreen : Component
 
     private WorldText Line(GameObject parent, string text, Vector3 position, float size, Color color)
     {
-        var go = new GameObject(Runtime, "Line", scene: GameObject.Scene);
-        go.Transform.SetParent(parent.Transform, false);
-        go.Transform.LocalPosition = position;
-        return go.AddComponent(new WorldText { Text = text, FontSize = size, Color = color, SortingOrder = 200 });
+        return parent.CreateChild("Line", position).AddComponent(new WorldText { Text = text, FontSize = size, Color = color, SortingOrder = 200 });
     }
 
     private static string Wrap(string text, int width)

@@ -8,6 +8,6 @@ public static class WelcomeScreenScene
     public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
         var root = scene.CreateRoot("WelcomeScreen");
-        SeaArt.BuildBackdrop(platform.Art, scene.Runtime, scene.Scene, root);
+        SeaArt.BuildBackdrop(platform.Art, root);
     }
 }

@@ -42,6 +42,15 @@ public sealed class GameObject
     /// <summary>Cancelled when the object is destroyed.</summary>
     public CancellationToken DestroyCancellationToken => (_destroyCancellation ??= new CancellationTokenSource()).Token;
 
+    /// <summary>A new object under this one, in its scene, placed by local position.</summary>
+    public GameObject CreateChild(string name, System.Numerics.Vector3 localPosition = default, bool active = true)
+    {
+        var child = new GameObject(Runtime, name, active, Scene);
+        child.Transform.SetParent(Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     public T AddComponent<T>(T component) where T : Component

@@ -19,9 +19,7 @@ internal static class PanelParts
     public static RectTransform Root(GameObject parent, string name, Vector3 localPosition, Vector2 size, Vector2 pivot, int sortingOrder, out Canvas canvas, out CanvasGroup group)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var gameObject = new GameObject(parent.Runtime, name, active: false, scene: parent.Scene);
-        gameObject.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        gameObject.Transform.LocalPosition = localPosition;
+        var gameObject = parent.CreateChild(name, localPosition, active: false);
         gameObject.Transform.LocalScale = new Vector3(1f / UnitsPerWorldUnit, 1f / UnitsPerWorldUnit, 1f);
         var rect = gameObject.AddComponent(new RectTransform());
         rect.Pivot = pivot;

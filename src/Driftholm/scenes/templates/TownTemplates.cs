@@ -29,7 +29,7 @@ public sealed class TownTemplates
         var root = new GameObject(runtime, "Customer", active: false) { Layer = _layers.NameToLayer(CustomerEntity.CustomerLayer) };
         var agent = root.AddComponent(new NavMeshAgent { Radius = 0.3f, StoppingDistance = 0.05f, Acceleration = 20f });
         root.AddComponent(new CircleCollider2D { Radius = 0.3f, IsTrigger = true });
-        var body = Child(root, "Body", new Vector3(0, 0, 0));
+        var body = root.CreateChild("Body", new Vector3(0, 0, 0));
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = _art.Customers[0] });
         // The animator keeps its own object in place: it belongs on the body, never on the walking root.
         var animator = body.AddComponent(new EntitySkeletonAnimator
@@ -51,10 +51,10 @@ public sealed class TownTemplates
     public Prefab Waiter() => new("Waiter", runtime =>
     {
         var root = new GameObject(runtime, "Waiter", active: false);
-        var body = Child(root, "Body", Vector3.Zero);
+        var body = root.CreateChild("Body", Vector3.Zero);
         body.AddComponent(new SkeletonAnimation { SkeletonData = _art.Waiters[0] });
         var waiter = root.AddComponent<WaiterEntity>();
-        var item = Child(root, "Item", new Vector3(0.35f, 1.1f, -0.01f));
+        var item = root.CreateChild("Item", new Vector3(0.35f, 1.1f, -0.01f));
         item.SetActive(false);
         waiter.itemSprite = item.AddComponent(new SpriteRenderer { SortingOrder = 5 });
         waiter.waiterCanvas = _panels.WaiterProgress(root);
@@ -65,10 +65,10 @@ public sealed class TownTemplates
     {
         var root = new GameObject(runtime, "Stand", active: false);
         var stand = root.AddComponent<Machine>();
-        stand.waiterPoint = Child(root, "Waiter point", new Vector3(0, -1.4f, 0)).Transform;
-        var sprite = Child(root, "Stand", Vector3.Zero);
+        stand.waiterPoint = root.CreateChild("Waiter point", new Vector3(0, -1.4f, 0)).Transform;
+        var sprite = root.CreateChild("Stand", Vector3.Zero);
         stand.standSprite = sprite.AddComponent(new SpriteRenderer { Sprite = _art.Stands[machineId], SortingOrder = 2 });
-        var box = Child(root, "Box", Vector3.Zero);
+        var box = root.CreateChild("Box", Vector3.Zero);
         stand.boxAnimation = box.AddComponent(new SkeletonAnimation { SkeletonData = _art.StandBoxes[machineId] });
         stand.boxCollider = root.AddComponent(new BoxCollider2D { Size = new Vector2(1.5f, 1.5f) });
         stand.machineWorkingCanvas = _panels.StandProgress(root, _art.ItemIcons[machineId]);
@@ -80,9 +80,9 @@ public sealed class TownTemplates
         var root = new GameObject(runtime, "Tip", active: false);
         var tip = root.AddComponent<TipComponent>();
         tip.spriteRenderer = root.AddComponent(new SpriteRenderer { Sprite = _art.TipCoins, SortingOrder = 6 });
-        var icon = Child(root, "Coin", new Vector3(-0.35f, 0.55f, -0.01f));
+        var icon = root.CreateChild("Coin", new Vector3(-0.35f, 0.55f, -0.01f));
         tip.coinIcon = icon.AddComponent(new SpriteRenderer { Sprite = _art.Coin, SortingOrder = 7 });
-        var text = Child(root, "Amount", new Vector3(0.15f, 0.55f, -0.01f));
+        var text = root.CreateChild("Amount", new Vector3(0.15f, 0.55f, -0.01f));
         tip.amountText = text.AddComponent(new WorldText { FontSize = 0.42f, Color = Color.White, SortingOrder = 8 });
         tip.clickCollider = root.AddComponent(new CircleCollider2D { Radius = 0.55f });
         tip.explosionParticleSystem = root.AddComponent(new ParticleBurst { Sprite = _art.CoinParticle, Count = 10, Lifetime = 0.6f, Speed = 3f, Size = 0.3f, Gravity = 6f });
@@ -97,12 +97,4 @@ public sealed class TownTemplates
         resource._collider2D = root.AddComponent(new CircleCollider2D { Radius = 0.4f, IsTrigger = true });
         return root;
     });
-
-    internal static GameObject Child(GameObject parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(parent.Runtime, name, scene: parent.Scene);
-        child.Transform.SetParent(parent.Transform, false);
-        child.Transform.LocalPosition = localPosition;
-        return child;
-    }
 }
