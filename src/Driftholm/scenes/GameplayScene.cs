@@ -87,6 +87,7 @@ public static class GameplayScene
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
         installer.gameplayViewManager = managers.AddComponent<GameplayViewManager>();
+        MenuTemplates.SettingsView(MenuTemplates.Canvas(managers, "Settings Canvas", camera, sortingOrder: 60).Transform);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
         installer.machinePoolManager = Pool<MachinePoolManager>();
