@@ -46,6 +46,7 @@ public static class JoystickScene
         canvas.AddComponent(new RectTransform());
         canvas.AddComponent(new Canvas { RenderMode = RenderMode.ScreenSpaceCamera, WorldCamera = camera, SortingOrder = 10 });
         var handler = Joystick(canvas.Transform, JoystickArt.Paint(art), bus);
+        canvas.AddComponent(new VirtualJoystickController { virtualJoystick = handler });
 
         var source = new ScriptedInputSource();
         return host =>
@@ -87,7 +88,6 @@ public static class JoystickScene
             handleImage = handleImage,
         });
         handler.Construct(bus);
-        area.GameObject.AddComponent(new VirtualJoystickController { virtualJoystick = handler });
         area.GameObject.SetActive(true);
         return handler;
     }

@@ -61,11 +61,11 @@ public sealed class VirtualJoystickHandler : Component, IPointerDownHandler, IIn
         // Each fade starts from its own end of the range, so a restart never depends on where the other one stopped.
         var tweens = Runtime.Tweens;
         _showSequence = tweens.Sequence()
-            .Append(tweens.To(static () => 0f, SetArtAlpha, 1f, _fadeTime).SetEase(Ease.Linear))
+            .Append(tweens.To(static () => 0f, SetArtAlpha, 1f, _fadeTime))
             .SetUnscaled().SetAutoKill(false);
         _showSequence.Pause();
         _hideSequence = tweens.Sequence()
-            .Append(tweens.To(static () => 1f, SetArtAlpha, 0f, _fadeTime).SetEase(Ease.Linear))
+            .Append(tweens.To(static () => 1f, SetArtAlpha, 0f, _fadeTime))
             .OnComplete(CheckResetToStartPosition)
             .SetUnscaled().SetAutoKill(false);
         _hideSequence.Pause();
