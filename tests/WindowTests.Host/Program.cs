@@ -26,6 +26,7 @@ public static class Program
         ["lobby-menu-pl"] = MenusScene.LobbyMenu(polish: true),
         ["welcome"] = MenusScene.Welcome(polish: false),
         ["welcome-pl"] = MenusScene.Welcome(polish: true),
+        ["joystick-held"] = JoystickScene.Build,
     };
 
     public static int Main(string[] args)
