@@ -87,7 +87,6 @@ public static class GameplayScene
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
         installer.gameplayViewManager = managers.AddComponent<GameplayViewManager>();
-        MenuTemplates.SettingsView(MenuTemplates.Canvas(managers, "Settings Canvas", camera, sortingOrder: 60).Transform);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
         installer.machinePoolManager = Pool<MachinePoolManager>();
@@ -122,6 +121,7 @@ public static class GameplayScene
 
         var rig = camera.GameObject;
         installer.cameraManager = managers.AddComponent(new CameraManager { virtualCamera = rig.GetComponent<VirtualCamera>()!, handles = [.. handles] });
+        MenuTemplates.SettingsView(MenuTemplates.PopUpParent(installer.gameplayViewManager, camera));
     }
 
     private static Camera BuildCamera(GameObject root, TownArt art, TownLayout layout)

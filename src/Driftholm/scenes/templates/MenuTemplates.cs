@@ -41,6 +41,12 @@ public static class MenuTemplates
         return canvas;
     }
 
+    /// <summary>Pop-ups join their view manager's object; a manager that is not on a canvas gets one for its pop-ups.</summary>
+    public static Transform PopUpParent(ViewManager manager, Camera camera) =>
+        manager.GameObject.GetComponentInParent<Canvas>() is null
+            ? Canvas(manager.GameObject, "Pop-ups", camera, sortingOrder: 60).Transform
+            : manager.Transform;
+
     public static SettingsViewController SettingsView(Transform parent)
     {
         var (root, panel) = PopUp(parent, "Settings", 820f);
