@@ -82,6 +82,11 @@ public sealed class Runtime
     /// <summary>Target frames per second for hosts that pace the loop; 0 leaves pacing to the host.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Set once the game asks to quit; the host ends its loop after that frame and closes as the window would.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
     /// <summary>Read input devices (first in the frame).</summary>
     public event Action? ReadingInput;
 
