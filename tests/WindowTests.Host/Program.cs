@@ -20,6 +20,10 @@ public static class Program
         ["panels"] = PanelsScene.Build,
         ["town-new"] = TownScene.NewGame,
         ["town-saved"] = TownScene.Saved,
+        ["hud-new"] = HudScene.NewGame,
+        ["hud-saved"] = HudScene.Saved,
+        ["hud-saved-pl"] = HudScene.SavedPolish,
+        ["hud-trail"] = HudScene.Trail,
     };
 
     public static int Main(string[] args)

@@ -27,6 +27,9 @@ public static class GameplayInterface
     private const float SideTop = QuestTop + QuestHeight + 36f;
     private const float SideStep = RoundSize + 58f;
 
+    /// <summary>The counter asks for no more coins than the trail flies, so a large claim climbs evenly to its end.</summary>
+    private const int TrailIcons = 50;
+
     public static GameplayViewManager Build(GameObject root, Camera camera, TownArt art, ArtLibrary library, ResourceData tickets)
     {
         var canvasObject = root.CreateChild("Interface");
@@ -42,9 +45,10 @@ public static class GameplayInterface
         var trail = trailObject.GameObject.AddComponent(new IconTrail
         {
             imageToSpawn = CoinIcon(art),
+            maxImageCount = TrailIcons,
             target = hud.CoinTarget,
-            minExplodeCircleRadius = 1.1f,
-            maxExplodeCircleRadius = 2.2f,
+            minExplodeCircleRadius = 2.2f,
+            maxExplodeCircleRadius = 4.4f,
             initialDuration = 0.8f,
             sequentialFlightDuration = 0.9f,
         });
@@ -77,8 +81,9 @@ public static class GameplayInterface
 
         var side = Group(safe.Transform, "Side buttons");
         (view.globalUpgradesButton, view.globalUpgradesNotification) = RoundButton(side.Transform, "Global upgrades", HudArt.Arrow(library), Translation.Translate("hud:upgrades"), 0);
-        (view.permanentBonusButton, view.permanentBonusNotification) = RoundButton(side.Transform, "Permanent bonus", art.StarFilled, Translation.Translate("hud:bonuses"), 1);
-        (view.settingsButton, _) = RoundButton(side.Transform, "Settings", HudArt.Gear(library), Translation.Translate("settings:window:header"), 2);
+        (view.settingsButton, _) = RoundButton(side.Transform, "Settings", HudArt.Gear(library), Translation.Translate("settings:window:header"), 1);
+        // Last in the column, so that while it waits for the fisherman it leaves no gap.
+        (view.permanentBonusButton, view.permanentBonusNotification) = RoundButton(side.Transform, "Permanent bonus", art.StarFilled, Translation.Translate("hud:bonuses"), 2);
 
         var bottom = Group(safe.Transform, "Bottom");
         FishingButton(bottom.Transform, art);
@@ -110,7 +115,7 @@ public static class GameplayInterface
     {
         var amount = Pill(top, "Coins", art.Coin, new Vector2(0f, 1f), new Vector2(470f, BarHeight), new Vector2(Edge + 14f, -Edge), out var icon);
         var text = amount.GameObject.AddComponent(new Text { FontSize = Theme.TitleSize, Color = Theme.Cream, Alignment = TextAnchor.MiddleCenter, WordWrap = false });
-        amount.GameObject.AddComponent(new HUDCurrencyDisplay { amountText = text, defaultColor = Theme.Cream, greenColor = Theme.Rgb(0xB9F27A) });
+        amount.GameObject.AddComponent(new HUDCurrencyDisplay { maxIconsCount = TrailIcons, amountText = text, defaultColor = Theme.Cream, greenColor = Theme.Rgb(0xB9F27A) });
         return icon;
     }
 
@@ -177,19 +182,19 @@ public static class GameplayInterface
     /// <summary>A round wooden button with an icon, its caption below and a badge at its corner.</summary>
     private static (Button, BaseActivityNotification) RoundButton(Transform side, string name, Sprite icon, string caption, int place)
     {
-        var holder = ThemeWidgets.Element(side, name).Place(new Vector2(1f, 1f), new Vector2(RoundSize + 60f, RoundSize + 44f), new Vector2(-Edge + 30f, -SideTop - place * SideStep));
+        var holder = ThemeWidgets.Element(side, name).Place(new Vector2(1f, 1f), new Vector2(RoundSize + 60f, RoundSize + 44f), new Vector2(-Edge + 12f, -SideTop - place * SideStep));
         var root = ThemeWidgets.Element(holder.Transform, "Button").Place(new Vector2(0.5f, 1f), new Vector2(RoundSize, RoundSize), Vector2.Zero);
         ThemeWidgets.DropShadow(root.Transform, Theme.Pill, 10f, 22f, 0.8f);
-        var lip = ThemeWidgets.Shape(root.Transform, "Lip", Theme.WoodDark, Theme.Pill, new RectOffset(0f, 0f, Theme.ButtonLip, -Theme.ButtonLip));
+        ThemeWidgets.Shape(root.Transform, "Lip", Theme.WoodDark, Theme.Pill, new RectOffset(0f, 0f, Theme.ButtonLip, -Theme.ButtonLip));
         var face = ThemeWidgets.Shape(root.Transform, "Face", Theme.Wood, Theme.Pill);
         ThemeWidgets.Shape(root.Transform, "Ring", Theme.WoodLight, Theme.Pill, RectOffset.All(8f));
         ThemeWidgets.Shape(root.Transform, "Inner", Theme.Wood, Theme.Pill, RectOffset.All(14f));
         ThemeWidgets.Shape(root.Transform, "Gloss", new Color(1f, 1f, 1f, 0.16f), Theme.Pill, new RectOffset(22f, 22f, 14f, RoundSize * 0.52f));
         ThemeWidgets.Element(root.Transform, "Icon").Fill(RectOffset.All(30f)).GameObject.AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
-        root.GameObject.AddComponent(new Image { Color = Color.Clear });
-        var button = root.GameObject.AddComponent(new Button { TargetGraphic = face, Colors = ColorBlock.Default with { Disabled = Color.White } });
-        root.GameObject.AddComponent(new ButtonAnimator());
-        _ = lip;
+        // The whole holder is the button, so that its caption comes and goes with it.
+        holder.GameObject.AddComponent(new Image { Color = Color.Clear });
+        var button = holder.GameObject.AddComponent(new Button { TargetGraphic = face, Colors = ColorBlock.Default with { Disabled = Color.White } });
+        holder.GameObject.AddComponent(new ButtonAnimator());
 
         var label = ThemeWidgets.Label(holder.Transform, caption, Theme.CaptionSize, Theme.Cream, TextAnchor.MiddleCenter);
         label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(RoundSize + 60f, 44f), Vector2.Zero);

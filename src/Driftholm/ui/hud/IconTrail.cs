@@ -53,6 +53,8 @@ public class IconTrail : Component
         {
             var icon = _poolManager.SpawnObject(imageToSpawn, Transform, false);
             var flight = icon.GetComponent<IconTrailFlight>() ?? icon.AddComponent(new IconTrailFlight());
+            // Laid out once where the pool put it, so that the layout takes the move below as the icon's own.
+            icon.GetComponent<RectTransform>()?.Sync();
             icon.Transform.Position = startPos;
             icon.Transform.Rotation = StartRotation();
             var burst = GetRandomPositionInExplodeCircle(new Vector2(startPos.X, startPos.Y));
