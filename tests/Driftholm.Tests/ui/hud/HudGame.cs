@@ -54,8 +54,13 @@ internal sealed class HudGame : IDisposable
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        var screen = Camera.WorldToScreenPoint(centre);
+        Tap((corners[0] + corners[2]) / 2f);
+    }
+
+    /// <summary>Presses and releases the mouse over a point of the world.</summary>
+    public void Tap(Vector3 world)
+    {
+        var screen = Camera.WorldToScreenPoint(world);
         var mouse = Game.Platform.ScriptedInput!;
         mouse.MoveTo(new Vector2(screen.X, screen.Y));
         Frames();
