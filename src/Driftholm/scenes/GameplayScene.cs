@@ -122,6 +122,7 @@ public static class GameplayScene
 
         var rig = camera.GameObject;
         installer.cameraManager = managers.AddComponent(new CameraManager { virtualCamera = rig.GetComponent<VirtualCamera>()!, handles = [.. handles] });
+        MenuTemplates.SettingsView(MenuTemplates.PopUpParent(installer.gameplayViewManager, camera));
     }
 
     private static Camera BuildCamera(GameObject root, TownArt art, TownLayout layout)
