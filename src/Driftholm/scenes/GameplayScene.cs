@@ -70,7 +70,7 @@ public static class GameplayScene
         var templates = new TownTemplates(art, platform.Physics!.Layers, panels);
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
 
-        installer.spritesManager = managers.AddComponent<SpritesManager>();
+        installer.spritesManager = managers.AddComponent(PopupTemplates.Sprites(art));
         installer.resourcesManager = managers.AddComponent(new ResourcesManager
         {
             resourcesContainer = root.CreateChild("Pickups", Vector3.Zero).Transform,
@@ -87,6 +87,7 @@ public static class GameplayScene
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
         installer.gameplayViewManager = managers.AddComponent<GameplayViewManager>();
+        PopupTemplates.Build(managers.Transform, camera, art, coins);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
         installer.machinePoolManager = Pool<MachinePoolManager>();

@@ -10,6 +10,7 @@ using Driftholm.Tests.Core.Time;
 using Driftholm.Tests.Data.Configs;
 using Driftholm.Tests.Gameplay.Economy;
 using Driftholm.Tests.Gameplay.Resources;
+using Driftholm.Tests.ui.popups;
 using OrvaneFramework.Controllers.Gameplay;
 using OrvaneFramework.Managers;
 using OrvaneFramework.Signals.Navigation;
@@ -39,10 +40,10 @@ internal sealed class SessionRig
         clock.Frame(secondsAway);
         economy.Features.EnableAwayIncome();
         economy.LevelState.UnlockMachine("P1");
-        var awayIncome = new AwayIncomeManager(playtime, AwayView, economy.Bonuses, economy.LevelState, economy.Features);
-
         var views = new GameObject(runtime, "Views", active: false);
         Views = views.AddComponent<GameplayViewManager>();
+        AwayView = PopupParts.AwayIncomeView(Views, economy.Storage, economy.Features);
+        var awayIncome = new AwayIncomeManager(playtime, Views, economy.Bonuses, economy.LevelState, economy.Features);
         LostView = View<GameplayLostViewController>(views, view => view.restartButton = Button(view));
         PauseView = View<GameplayPauseViewController>(views, view =>
         {
@@ -58,6 +59,8 @@ internal sealed class SessionRig
         Context.BindInstance(Views);
         Context.BindInstance(new SessionSettings());
         Context.BindInstance(awayIncome);
+        Context.BindInstance(economy.Storage);
+        Context.BindInstance(economy.Features);
         Context.BindInstance<IGameplayHud>(Hud);
         Context.BindInstance<IWebPageOpener>(Pages);
         Context.BindInstance<IApplicationQuit>(Quit);
@@ -89,7 +92,7 @@ internal sealed class SessionRig
 
     public GameplayManager Manager { get; }
 
-    public RecordingAwayIncomeView AwayView { get; } = new();
+    public AwayIncomeViewController AwayView { get; }
 
     public RecordingHud Hud { get; } = new();
 
