@@ -244,13 +244,13 @@ public static class GameplayInterface
     /// <summary>Development builds only: the speed button and the time played, under the counter.</summary>
     private static void SpeedControl(Transform safe, CanvasGroup everything)
     {
-        var panel = ThemeWidgets.Element(safe, "Speed").Place(new Vector2(0f, 1f), new Vector2(220f, 160f), new Vector2(Edge, -SideTop), new Vector2(0f, 1f));
+        var panel = ThemeWidgets.Element(safe, "Speed").Place(new Vector2(0f, 1f), new Vector2(220f, 184f), new Vector2(Edge, -SideTop), new Vector2(0f, 1f));
         var group = panel.GameObject.AddComponent(new CanvasGroup());
         ThemeWidgets.Shape(panel.Transform, "Back", new Color(0.05f, 0.16f, 0.22f, 0.55f), Theme.CardRadius);
         var button = ThemeWidgets.Button(panel.Transform, "Speed button", "", ThemeButtonStyle.Wood);
         button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(180f, 84f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
         var speed = ThemeWidgets.Label(button.Transform, "x1", Theme.HeadingSize, Theme.White);
-        var played = ThemeWidgets.Label(panel.Transform, "", Theme.CaptionSize, Theme.Foam, TextAnchor.MiddleCenter, new RectOffset(8f, 8f, 106f, 10f));
+        var played = ThemeWidgets.Label(panel.Transform, "", Theme.CaptionSize, Theme.Foam, TextAnchor.MiddleCenter, new RectOffset(8f, 8f, 124f, 12f));
         panel.GameObject.AddComponent(new GameplayGameViewSpeedController
         {
             changeSpeedButton = button,
