@@ -1,6 +1,7 @@
 using Core.Managers;
 using Core.Signals.Lifecycle;
 using Core.StateMachine;
+using Core.UI.Components;
 using Core.UI.Views;
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
@@ -10,6 +11,7 @@ using Driftholm.Tests.Core.Time;
 using Driftholm.Tests.Data.Configs;
 using Driftholm.Tests.Gameplay.Economy;
 using Driftholm.Tests.Gameplay.Resources;
+using Driftholm.Tests.ui.popups;
 using OrvaneFramework.Controllers.Gameplay;
 using OrvaneFramework.Managers;
 using OrvaneFramework.Signals.Navigation;
@@ -39,16 +41,27 @@ internal sealed class SessionRig
         clock.Frame(secondsAway);
         economy.Features.EnableAwayIncome();
         economy.LevelState.UnlockMachine("P1");
-        var awayIncome = new AwayIncomeManager(playtime, AwayView, economy.Bonuses, economy.LevelState, economy.Features);
-
         var views = new GameObject(runtime, "Views", active: false);
         Views = views.AddComponent<GameplayViewManager>();
+        AwayView = PopupParts.AwayIncomeView(Views, economy.Storage, economy.Features);
+        var awayIncome = new AwayIncomeManager(playtime, Views, economy.Bonuses, economy.LevelState, economy.Features);
         LostView = View<GameplayLostViewController>(views, view => view.restartButton = Button(view));
         PauseView = View<GameplayPauseViewController>(views, view =>
         {
             (view.uiButton, view.continueButton, view.exitButton, view.tosButton, view.ppButton) = (Button(view), Button(view), Button(view), Button(view), Button(view));
             (view.musicSlider, view.soundsSlider) = (Slider(view), Slider(view));
             (view.termsOfServiceUrl, view.privacyPolicyUrl) = ("https://example.org/terms", "https://example.org/privacy");
+        });
+
+        Hud = View<GameplayGameViewController>(views, view =>
+        {
+            view.isPopup = false;
+            view.containingCanvasGroup = view.GameObject.AddComponent(new CanvasGroup());
+            (view.settingsButton, view.permanentBonusButton, view.globalUpgradesButton) = (Button(view), Button(view), Button(view));
+            view.permanentBonusNotification = Badge(view);
+            view.globalUpgradesNotification = Badge(view);
+            var quest = view.GameObject.AddComponent(new GameplayGameViewQuestController { canvasGroup = view.GameObject.AddComponent(new CanvasGroup()) });
+            view.questsDisplay = view.GameObject.AddComponent(new GameplayGameViewQuestsDisplayController { gameplayGameViewQuestController = quest });
         });
 
         Context = Audio.Container.CreateChild("Gameplay");
@@ -58,7 +71,11 @@ internal sealed class SessionRig
         Context.BindInstance(Views);
         Context.BindInstance(new SessionSettings());
         Context.BindInstance(awayIncome);
-        Context.BindInstance<IGameplayHud>(Hud);
+        Context.BindInstance(economy.Storage);
+        Context.BindInstance(economy.Bonuses);
+        Context.BindInstance(economy.GlobalUpgrades);
+        Context.BindInstance(economy.Features);
+        Context.BindInstance(new QuestsManager(new QuestsFactory(Context), runtime));
         Context.BindInstance<IWebPageOpener>(Pages);
         Context.BindInstance<IApplicationQuit>(Quit);
         Context.Build();
@@ -89,9 +106,9 @@ internal sealed class SessionRig
 
     public GameplayManager Manager { get; }
 
-    public RecordingAwayIncomeView AwayView { get; } = new();
+    public AwayIncomeViewController AwayView { get; }
 
-    public RecordingHud Hud { get; } = new();
+    public GameplayGameViewController Hud { get; }
 
     public List<OpenLobbySignal> Lobby { get; }
 
@@ -133,6 +150,14 @@ internal sealed class SessionRig
         return go.AddComponent(new Button());
     }
 
+    private static CanvasActivityNotification Badge(Component owner)
+    {
+        var go = new GameObject(owner.Runtime, "Badge");
+        go.Transform.SetParent(owner.Transform, false);
+        var text = go.AddComponent(new Text());
+        return go.AddComponent(new CanvasActivityNotification { contentText = text });
+    }
+
     private static Slider Slider(Component owner)
     {
         var go = new GameObject(owner.Runtime, "Slider");
@@ -154,10 +179,4 @@ internal sealed class SessionRig
         public void Quit() => Quits++;
     }
 
-    internal sealed class RecordingHud : IGameplayHud
-    {
-        public int SwitchIns { get; private set; }
-
-        public void SwitchIn(bool instantly) => SwitchIns++;
-    }
 }
