@@ -9,6 +9,7 @@ using Driftholm.Platform.Injection;
 using Driftholm.Platform.Signals;
 using Driftholm.Platform.Storage;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Utils.Performance;
 
 namespace Core.Managers.GameState;
@@ -25,6 +26,9 @@ public class GameStateManager : IInitializable, IDisposable
     public const string SaveFileName = "state.bin";
     public const string CorruptSuffix = ".corrupt-";
 
+    /// <summary>Seconds of play between two saves while the game runs, so a crash or a kill loses little.</summary>
+    public const float PlaySaveInterval = 30f;
+
     public static readonly string GameStateInfoKey = "GameStateInfo";
     public static readonly Type GameStateInfoType = typeof(GameStateInfo);
 
@@ -40,10 +44,13 @@ public class GameStateManager : IInitializable, IDisposable
     private readonly Clock _clock;
     private readonly ApplicationInfo _applicationInfo;
     private readonly IFileSystem _fileSystem;
+    private readonly GameClockManager? _gameClockManager;
+    private readonly Action<long> _playTick;
     private GameStateData? _gameStateData;
     private GameStateInfo? _gameStateInfo;
     private CloudGameStateInfo? _cloudGameStateInfo;
     private bool _listeningForBackgrounding;
+    private float _playSinceSave;
 
     // "state.bin" read fine or was written by us this run, so it may become the backup at the next save.
     private bool _saveFileTrusted;
@@ -66,7 +73,8 @@ public class GameStateManager : IInitializable, IDisposable
         Runtime runtime,
         Clock clock,
         ApplicationInfo applicationInfo,
-        IFileSystem fileSystem)
+        IFileSystem fileSystem,
+        GameClockManager? gameClockManager = null)
     {
         foreach (var service in persistentServices)
         {
@@ -84,6 +92,8 @@ public class GameStateManager : IInitializable, IDisposable
         _clock = clock;
         _applicationInfo = applicationInfo;
         _fileSystem = fileSystem;
+        _gameClockManager = gameClockManager;
+        _playTick = OnPlayTick;
         _stateDataConverters = [new GameStateDataConverter(_log, persistentServices, (GameStateInfoKey, GameStateInfoType))];
     }
 
@@ -103,6 +113,15 @@ public class GameStateManager : IInitializable, IDisposable
 
     public bool CloudSaveSyncState => _gameStateInfo!.LastCloudSyncState;
 
+    /// <summary>What went wrong with the save file at load, for the player; null when it read (or there was none).</summary>
+    public SaveReadProblem? ReadProblem { get; private set; }
+
+    /// <summary>The last attempt to write the state failed (or was refused); the next success clears it.</summary>
+    public bool SavingFails { get; private set; }
+
+    /// <summary>Raised when <see cref="SavingFails"/> changes.</summary>
+    public event Action? SavingFailsChanged;
+
     public static void UseDataFolder(string dataFolder) => _saveFilePath = Path.Combine(dataFolder, SaveFileName);
 
     public void Initialize()
@@ -114,6 +133,7 @@ public class GameStateManager : IInitializable, IDisposable
     public void Dispose()
     {
         _applicationEventsManager.OnBackgroundingEvent -= OnBackgrounding;
+        if (_gameClockManager is not null) _gameClockManager.OnUpdate -= _playTick;
         _listeningForBackgrounding = false;
         _signalBus.TryUnsubscribe<GameLoadedSignal>(OnGameLoaded);
         _signalBus.TryUnsubscribe<SaveGameSignal>(OnSaveGame);
@@ -190,7 +210,8 @@ public class GameStateManager : IInitializable, IDisposable
                 return;
             }
             UpdateCloudSyncInfo(cloudPlaytime, cloudHeartbeat);
-            var local = TimeSpan.FromSeconds(_playtimeManager.PlayTime);
+            // At the precision the play time is kept in: a float would make a copy of this very save count as shorter.
+            var local = TimeSpan.FromSeconds(_playtimeManager.PlayTimeSeconds);
             _log.Info(Format("Cloud save age: {0:g}", cloudPlaytime));
             _log.Info(Format("Local save age: {0:g}", local));
             if (cloudPlaytime.Ticks < local.Ticks)
@@ -232,6 +253,19 @@ public class GameStateManager : IInitializable, IDisposable
         if (_listeningForBackgrounding) return;
         _listeningForBackgrounding = true;
         _applicationEventsManager.OnBackgroundingEvent += OnBackgrounding;
+        if (_gameClockManager is not null) _gameClockManager.OnUpdate += _playTick;
+    }
+
+    // Nothing on a desktop backgrounds the game before a crash, a kill or a power cut: saving every half minute
+    // of play bounds what such an end can cost. Same path as a loss of focus, on the main loop.
+    private void OnPlayTick(long timestamp)
+    {
+        _playSinceSave += _gameClockManager!.Runtime.Time.DeltaTime;
+        if (_playSinceSave < PlaySaveInterval) return;
+        _log.Info("Game is running, saving data");
+        SaveStateInternal();
+        PersistDataInternal();
+        _log.Info("Game data saved");
     }
 
     private void OnBackgrounding()
@@ -247,12 +281,14 @@ public class GameStateManager : IInitializable, IDisposable
         _overwriteRefused = false;
         _backupRefused = false;
         _log.Info("Looking for game state");
+        ReadProblem = null;
         var outcome = ReadSaveFile(SaveFilePath);
         _saveFileTrusted = outcome == SaveFileReadOutcome.Loaded;
         if (outcome != SaveFileReadOutcome.Loaded)
         {
-            _overwriteRefused = !Protect(SaveFilePath, outcome);
+            _overwriteRefused = !Protect(SaveFilePath, outcome, out var aside);
             LoadBackup();
+            if (outcome != SaveFileReadOutcome.Missing) ReadProblem = new SaveReadProblem(aside ?? SaveFilePath, aside is not null, _gameStateInfo is not null);
         }
         if (_gameStateInfo is null || _gameStateInfo.CurrentGameVersion >= _migrationManager.CurrentGameVersion) return;
 
@@ -268,20 +304,23 @@ public class GameStateManager : IInitializable, IDisposable
         _log.Warning("Trying the game state backup");
         var outcome = ReadSaveFile(backup);
         if (outcome == SaveFileReadOutcome.Loaded) _log.Warning("Game state restored from backup " + backup);
-        else _backupRefused = !Protect(backup, outcome);
+        else _backupRefused = !Protect(backup, outcome, out _);
     }
 
     /// <summary>Keeps a save that did not load from being lost; false when the file must not be replaced this run.</summary>
-    private bool Protect(string path, SaveFileReadOutcome outcome)
+    private bool Protect(string path, SaveFileReadOutcome outcome, out string? aside)
     {
+        aside = null;
         switch (outcome)
         {
             case SaveFileReadOutcome.Failed:
                 // Most likely a copy fails too, but it costs nothing to try.
-                KeepAside(path);
+                aside = KeepAside(path);
                 _log.Warning("Game state file could not be read, it will not be overwritten: " + path);
                 return false;
-            case SaveFileReadOutcome.Unreadable when !KeepAside(path):
+            case SaveFileReadOutcome.Unreadable:
+                aside = KeepAside(path);
+                if (aside is not null) return true;
                 _log.Warning("Unreadable game state could not be kept aside, it will not be overwritten: " + path);
                 return false;
             default:
@@ -331,8 +370,8 @@ public class GameStateManager : IInitializable, IDisposable
         }
     }
 
-    /// <summary>Copies an unreadable save to "state.bin.corrupt-(time)"; false when even that failed.</summary>
-    private bool KeepAside(string path)
+    /// <summary>Copies an unreadable save to "state.bin.corrupt-(time)"; the copy's path, or null when even that failed.</summary>
+    private string? KeepAside(string path)
     {
         var name = path + CorruptSuffix + _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = name;
@@ -341,12 +380,12 @@ public class GameStateManager : IInitializable, IDisposable
         {
             _fileSystem.Copy(path, aside, overwrite: false);
             _log.Warning("Unreadable game state kept as " + aside);
-            return true;
+            return aside;
         }
         catch (Exception exception)
         {
             _log.Exception(exception);
-            return false;
+            return null;
         }
     }
 
@@ -414,6 +453,14 @@ public class GameStateManager : IInitializable, IDisposable
             header.CurrentGameVersion = _migrationManager.CurrentGameVersion;
             var data = new GameStateData();
             foreach (var (name, service) in _persistentServices) data.Add(name, service.Persist());
+            // Entries of services this build does not know (a newer version wrote them) go back as they were read.
+            if (_gameStateData is not null)
+            {
+                foreach (var (key, value) in _gameStateData)
+                {
+                    if (value is JToken && !data.ContainsKey(key) && key != GameStateInfoKey) data.Add(key, value);
+                }
+            }
             data.Add(GameStateInfoKey, header);
             _gameStateData = data;
         });
@@ -423,9 +470,11 @@ public class GameStateManager : IInitializable, IDisposable
     private void PersistDataInternal()
     {
         if (_gameStateInfo is null) return;
+        _playSinceSave = 0f;
         if (_overwriteRefused)
         {
             _log.Warning("Game state file could not be read, not saving over it");
+            ReportSaved(false);
             return;
         }
         _log.Info("Flushing game state to disk");
@@ -440,13 +489,22 @@ public class GameStateManager : IInitializable, IDisposable
             });
             _saveFileTrusted = true;
             _log.Info(Format("Game state flushed to disk in {0}ms", elapsed.TotalMilliseconds));
+            ReportSaved(true);
         }
         catch (Exception exception)
         {
             // Whatever failed (a full disk, denied access, a missing folder), the last good save is untouched:
             // the write went to a temporary file. Memory keeps the state and the next save tries again.
             _log.Exception(exception);
+            ReportSaved(false);
         }
+    }
+
+    private void ReportSaved(bool succeeded)
+    {
+        if (SavingFails != succeeded) return;
+        SavingFails = !succeeded;
+        SavingFailsChanged?.Invoke();
     }
 
     private GameStateData? Deserialize(string text) => JsonConvert.DeserializeObject<GameStateData>(text, new JsonSerializerSettings
