@@ -13,7 +13,8 @@ namespace Driftholm.Platform.Raylib;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
-    private bool _quitRequested;
+    // Set from a signal handler's thread as well.
+    private volatile bool _quitRequested;
     private bool _disposed;
 
     private RaylibHost(Runtime runtime, RaylibRenderer renderer, InputState input, AudioDevice audio)
@@ -62,7 +63,7 @@ public sealed class RaylibHost : IDisposable
         return new RaylibHost(runtime, renderer, input, audio);
     }
 
-    /// <summary>Ends the loop after the current frame, as closing the window would.</summary>
+    /// <summary>Ends the loop after the current frame, as closing the window would; safe from any thread.</summary>
     public void Quit() => _quitRequested = true;
 
     public void Minimize() => MinimizeWindow();
