@@ -45,7 +45,7 @@ public sealed class PersistentDataFolder
 
     /// <summary>
     /// Creates the folder when it is missing and checks that files can be written in it, by writing and removing a
-    /// small probe file; nothing else in the folder is touched.
+    /// small probe file; nothing else in the folder is touched. A full disk passes: space may come back while the game runs.
     /// </summary>
     /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
     public void Prepare(IFileSystem fileSystem)
@@ -56,6 +56,17 @@ public sealed class PersistentDataFolder
             fileSystem.CreateDirectory(FullPath);
             fileSystem.WriteAllBytes(probe, "ok"u8);
             fileSystem.Delete(probe);
+        }
+        catch (Exception exception) when (StorageErrors.Classify(exception) == StorageFailure.DiskFull)
+        {
+            // Writable, only full for now: the game runs and tells the player when a save fails.
+            try
+            {
+                fileSystem.Delete(probe);
+            }
+            catch (Exception again) when (StorageErrors.Classify(again) is not null)
+            {
+            }
         }
         catch (Exception exception) when (StorageErrors.Classify(exception) is not null)
         {
