@@ -109,7 +109,7 @@ public static class Program
             if (host.Renderer.ScreenshotSaved == true)
             {
                 log.Info($"Screenshot saved to {Path.GetFullPath(options.ScreenshotPath)}");
-                return 0;
+                return platform.StartupFailure.HasFailed ? StartupFailed : 0;
             }
             log.Error($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath)}");
             return 1;

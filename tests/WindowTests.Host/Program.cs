@@ -20,6 +20,7 @@ public static class Program
         ["panels"] = PanelsScene.Build,
         ["town-new"] = TownScene.NewGame,
         ["town-saved"] = TownScene.Saved,
+        ["broken-town"] = BrokenTownScene.Build,
     };
 
     public static int Main(string[] args)

@@ -20,12 +20,12 @@ public static class NoticePanel
         var views = ThemeWidgets.Element(root.Transform, "Views").Fill();
         var manager = views.GameObject.AddComponent(new ViewManager());
 
-        var view = ThemeWidgets.Element(views.Transform, "Notice").Place(new Vector2(0.5f, 1f), new Vector2(980f, 600f), new Vector2(0f, -190f), new Vector2(0.5f, 1f));
+        var view = ThemeWidgets.Element(views.Transform, "Notice").Place(new Vector2(0.5f, 1f), new Vector2(980f, 520f), new Vector2(0f, -190f), new Vector2(0.5f, 1f));
         view.GameObject.AddComponent(new CanvasGroup());
         view.GameObject.AddComponent(new FadeUIAnimation { animationTime = 0.25f });
         var panel = ThemeWidgets.Panel(view.Transform, "Panel").Fill();
         var title = ThemeWidgets.Ribbon(panel.Transform, "", 600f);
-        var message = ThemeWidgets.Label(panel.Transform, "", Theme.LabelSize, Theme.Ink, TextAnchor.UpperCenter, new RectOffset(56f, 56f, 96f, 150f));
+        var message = ThemeWidgets.Label(panel.Transform, "", Theme.BodySize, Theme.Ink, TextAnchor.UpperCenter, new RectOffset(56f, 56f, 100f, 160f));
         var dismiss = ThemeWidgets.Button(panel.Transform, "Dismiss", "", ThemeButtonStyle.Primary, Theme.BodySize);
         dismiss.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(300f, 100f), new Vector2(0f, 36f), new Vector2(0.5f, 0f));
 

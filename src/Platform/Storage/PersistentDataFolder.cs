@@ -51,6 +51,7 @@ public sealed class PersistentDataFolder
     public void Prepare(IFileSystem fileSystem)
     {
         var probe = GetFilePath(".write-probe");
+        if (fileSystem.FileExists(FullPath)) throw new DataFolderException($"The game cannot write to its folder {FullPath}: it is a file, not a folder.");
         try
         {
             fileSystem.CreateDirectory(FullPath);

@@ -37,6 +37,7 @@ public sealed class NoticeView : UIView
     private bool _showSaveFailure;
     private bool _streakNoticed;
     private int _placedFor;
+    private bool _heightStale;
 
     /// <summary>What the view says now; empty when it has nothing to say.</summary>
     public string Message { get; private set; } = "";
@@ -73,12 +74,24 @@ public sealed class NoticeView : UIView
 
     private void FitToWindow()
     {
+        if (_heightStale) FitToMessage();
         // Sized like the views laid out at 1080 x 1920; read again only when the window's size changes.
         if (canvas?.Screen is not { } screen) return;
         var size = screen.Width * 65536 + screen.Height;
         if (size == _placedFor) return;
         _placedFor = size;
         canvas.PixelScale = MathF.Max(0.25f, MathF.Min(screen.Width, screen.Height * ReferenceWidth / 1920f) / ReferenceWidth);
+    }
+
+    // The panel grows with its message; the text can be measured once its canvas has been placed.
+    private void FitToMessage()
+    {
+        if (message is null || GetComponent<RectTransform>() is not { } rect) return;
+        var height = message.PreferredHeight;
+        if (height <= 0f) return;
+        _heightStale = false;
+        var insets = message.RectTransform.OffsetMin.Y - message.RectTransform.OffsetMax.Y;
+        rect.SizeDelta = rect.SizeDelta with { Y = insets + height + 24f };
     }
 
     private void OnGameLoaded()
@@ -120,6 +133,7 @@ public sealed class NoticeView : UIView
         }
         if (title is not null) title.Value = Translation.Translate(TitleKey);
         if (message is not null) message.Value = text;
+        _heightStale = true;
         if (dismissLabel is not null) dismissLabel.Value = Translation.Translate(DismissKey);
         viewManager?.SwitchInView<NoticeView>(instantly: false);
     }
