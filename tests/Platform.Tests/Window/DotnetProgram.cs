@@ -34,7 +34,9 @@ internal static class DotnetProgram
     }
 
     /// <summary>The program's assembly, built in the same configuration as these tests (the solution build makes it).</summary>
-    private static string Locate(string project)
+    internal static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    internal static string Locate(string project)
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = here.Name;
