@@ -75,8 +75,10 @@ public static class Program
             return folderProblem is null ? NoDisplay : StartupFailed;
         }
         // Without a usable folder there is no log file: the log goes to standard error and the error screen says so.
-        using var file = folderProblem is null ? FileLogSink.TryOpen(folder.GetFilePath(GamePlatform.LogFileName), out folderProblem) : null;
+        string? logProblem = null;
+        using var file = folderProblem is null ? FileLogSink.TryOpen(folder.GetFilePath(GamePlatform.LogFileName), out logProblem) : null;
         var log = file is null ? new Log(new StandardErrorLogSink()) : new Log(new StandardErrorLogSink(), file);
+        if (logProblem is not null) log.Warning("The log goes to standard error only: " + logProblem);
         var runtime = new Runtime(log);
         var art = new ArtLibrary();
         var platform = new GamePlatform(

@@ -49,7 +49,7 @@ public static class Program
     private static int Play(string folder)
     {
         // Warnings and errors go to standard error, where the test expects nothing.
-        var runtime = new Runtime(new Log(new StandardErrorLogSink(Environment.GetEnvironmentVariable("SAVEKILL_VERBOSE") is null ? LogLevel.Warning : LogLevel.Information)), randomSeed: 3);
+        var runtime = new Runtime(new Log(new StandardErrorLogSink(LogLevel.Warning)), randomSeed: 3);
         var platform = new GamePlatform(
             runtime,
             new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),

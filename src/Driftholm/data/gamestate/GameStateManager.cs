@@ -16,7 +16,8 @@ namespace Core.Managers.GameState;
 
 /// <summary>
 /// Keeps the player's progress in "state.bin": reads and applies it at start-up, or creates and writes a new state,
-/// and writes the whole state each time the application loses focus once the game has loaded.
+/// and writes the whole state each time the application loses focus once the game has loaded, and after every
+/// 30 seconds of play.
 /// No progress is ever destroyed: a save goes to a temporary file that replaces "state.bin" in one rename, keeping
 /// the previous save as "state.bin.bak"; an unreadable save is copied aside before anything replaces it, and the
 /// backup takes its place when it reads.
@@ -44,7 +45,7 @@ public class GameStateManager : IInitializable, IDisposable
     private readonly Clock _clock;
     private readonly ApplicationInfo _applicationInfo;
     private readonly IFileSystem _fileSystem;
-    private readonly GameClockManager? _gameClockManager;
+    private readonly GameClockManager _gameClockManager;
     private readonly Action<long> _playTick;
     private GameStateData? _gameStateData;
     private GameStateInfo? _gameStateInfo;
@@ -74,7 +75,7 @@ public class GameStateManager : IInitializable, IDisposable
         Clock clock,
         ApplicationInfo applicationInfo,
         IFileSystem fileSystem,
-        GameClockManager? gameClockManager = null)
+        GameClockManager gameClockManager)
     {
         foreach (var service in persistentServices)
         {
@@ -133,7 +134,7 @@ public class GameStateManager : IInitializable, IDisposable
     public void Dispose()
     {
         _applicationEventsManager.OnBackgroundingEvent -= OnBackgrounding;
-        if (_gameClockManager is not null) _gameClockManager.OnUpdate -= _playTick;
+        _gameClockManager.OnUpdate -= _playTick;
         _listeningForBackgrounding = false;
         _signalBus.TryUnsubscribe<GameLoadedSignal>(OnGameLoaded);
         _signalBus.TryUnsubscribe<SaveGameSignal>(OnSaveGame);
@@ -253,14 +254,14 @@ public class GameStateManager : IInitializable, IDisposable
         if (_listeningForBackgrounding) return;
         _listeningForBackgrounding = true;
         _applicationEventsManager.OnBackgroundingEvent += OnBackgrounding;
-        if (_gameClockManager is not null) _gameClockManager.OnUpdate += _playTick;
+        _gameClockManager.OnUpdate += _playTick;
     }
 
     // Nothing on a desktop backgrounds the game before a crash, a kill or a power cut: saving every half minute
     // of play bounds what such an end can cost. Same path as a loss of focus, on the main loop.
     private void OnPlayTick(long timestamp)
     {
-        _playSinceSave += _gameClockManager!.Runtime.Time.DeltaTime;
+        _playSinceSave += _gameClockManager.Runtime.Time.DeltaTime;
         if (_playSinceSave < PlaySaveInterval) return;
         _log.Info("Game is running, saving data");
         SaveStateInternal();
