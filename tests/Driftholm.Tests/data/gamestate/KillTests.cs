@@ -19,6 +19,9 @@ namespace Driftholm.Tests.Data.GameState;
 public sealed class KillTests : IDisposable
 {
     private const int Runs = 50;
+
+    /// <summary>The play host's frame, seconds.</summary>
+    private const double HostFrame = 1.0 / 30.0;
     private readonly string _folder = Directory.CreateTempSubdirectory("driftholm-kill-").FullName;
     private readonly ITestOutputHelper _output;
 
@@ -60,12 +63,13 @@ public sealed class KillTests : IDisposable
 
         for (var run = 0; run < Runs; run++)
         {
-            var played = await RunAndKill(host, TimeSpan.FromMilliseconds(random.Next(0, 1000)), "played ", play: true);
+            var played = await RunAndKill(host, TimeSpan.FromMilliseconds(random.Next(0, 1500)), "played ", play: true);
 
             var saved = SavedPlayTime();
-            Assert.True(saved >= played - GameStateManager.PlaySaveInterval - 0.1, $"run {run}: played {played:F1} s, saved {saved:F1} s");
-            Assert.True(saved <= played + 1e-6 && saved >= previous, $"run {run}: saved {saved:F1} s after {previous:F1} s, played {played:F1} s");
-            lost += played - saved;
+            Assert.True(saved >= played - GameStateManager.PlaySaveInterval - HostFrame, $"run {run}: played {played:F3} s, saved {saved:F3} s");
+            // A kill between a frame's save and its report leaves one frame more on disk than reported.
+            Assert.True(saved <= played + HostFrame + 1e-6 && saved >= previous, $"run {run}: saved {saved:F3} s after {previous:F3} s, played {played:F3} s");
+            lost += Math.Max(0, played - saved);
             worst = Math.Max(worst, played - saved);
             previous = saved;
         }
