@@ -82,6 +82,9 @@ public sealed class Runtime
     /// <summary>Target frames per second for hosts that pace the loop; 0 leaves pacing to the host.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether a frame ends with its draw stage; a host turns it off while nothing of its window can be seen.</summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>Read input devices (first in the frame).</summary>
     public event Action? ReadingInput;
 
@@ -122,7 +125,7 @@ public sealed class Runtime
             List(Phase.LateUpdate).Walk(this, LateUpdateHook);
             RunDestroys();
             var updated = Stopwatch.GetTimestamp();
-            Drawing?.Invoke();
+            if (DrawsFrames) Drawing?.Invoke();
             var drawn = Stopwatch.GetTimestamp();
             Timings.Record(Stopwatch.GetElapsedTime(begin, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
         }
