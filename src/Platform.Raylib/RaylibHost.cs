@@ -8,11 +8,16 @@ namespace Driftholm.Platform.Raylib;
 /// <summary>
 /// The desktop window around a runtime: opens it with its renderer, font, input and audio, and runs the frame loop
 /// at the runtime's target frame rate. The loop goes on while the window is minimised, since an idle game earns all
-/// the time. Focus and minimise reach the runtime as focus and pause notices; closing raises focus-lost before
-/// quit, so the game can save (see <see cref="WindowLifecycle"/>).
+/// the time, but then draws nothing and runs <see cref="MinimizedFrameRate"/> frames a second. Focus and minimise
+/// reach the runtime as focus and pause notices; closing raises focus-lost before quit, so the game can save (see
+/// <see cref="WindowLifecycle"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
+    /// <summary>Frames a second while minimised: a frame is then 0.1 s, the longest the runtime simulates, so no game time is lost.</summary>
+    public const int MinimizedFrameRate = 10;
+
+    private readonly ManualResetEventSlim _never = new();
     private bool _quitRequested;
     private bool _disposed;
 
@@ -76,16 +81,33 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(Math.Max(0, Runtime.TargetFrameRate));
         var lifecycle = new WindowLifecycle(Runtime, IsWindowFocused(), IsWindowMinimized());
         var frames = 0;
+        // Deltas from one clock in both modes, so leaving the minimised loop neither loses nor repeats time.
+        var last = GetTime();
         while (!_quitRequested && !WindowShouldClose())
         {
-            lifecycle.Observe(IsWindowFocused(), IsWindowMinimized());
+            var minimized = IsWindowMinimized();
+            lifecycle.Observe(IsWindowFocused(), minimized);
             if (screenshotPath is not null && frameLimit > 0 && frames == frameLimit - 1) Renderer.RequestScreenshot(screenshotPath);
-            Runtime.Step(GetFrameTime());
+            var begin = GetTime();
+            var delta = (float)(begin - last);
+            last = begin;
+            Runtime.DrawsFrames = !minimized;
+            Runtime.Step(delta);
+            if (minimized) RestMinimized(begin);
             frames++;
             FramesRun++;
             if (frameLimit > 0 && frames >= frameLimit) break;
         }
+        Runtime.DrawsFrames = true;
         lifecycle.Close();
+    }
+
+    /// <summary>No frame is presented while minimised, so Raylib neither paces nor polls events: both happen here, asleep.</summary>
+    private void RestMinimized(double frameBegin)
+    {
+        var rest = 1.0 / MinimizedFrameRate - (GetTime() - frameBegin);
+        if (rest > 0) _never.Wait(TimeSpan.FromSeconds(rest));
+        PollInputEvents();
     }
 
     public void Dispose()
@@ -96,6 +118,7 @@ public sealed class RaylibHost : IDisposable
         Input.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
+        _never.Dispose();
         CloseWindow();
     }
 }
