@@ -66,12 +66,12 @@ public static class Program
             Clock.System,
             new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
             art);
-        // The sounds synthesize on a worker while the town's pictures are painted, before the window packs its atlas.
+        // Sounds and pictures are made on workers while the window opens; the window packs the pictures once painted.
         platform.PrepareInBackground();
-        _ = platform.TownArt;
+        var painting = Task.Run(platform.PaintArt);
         try
         {
-            using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
+            using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height }, painting);
             platform.Audio = host.Audio;
             platform.Input = host.Input;
             platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
@@ -102,7 +102,8 @@ public static class Program
         Action? report = null;
         report = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay)) return;
+            // A scene still being built is not shown yet: it counts once activated.
+            if (platform.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay) is null) return;
             platform.Runtime.Drawing -= report;
             platform.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
         };

@@ -44,9 +44,13 @@ public sealed class RaylibHost : IDisposable
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Opens the window; the art painted so far becomes the atlas (later additions rebuild it).</summary>
+    /// <summary>
+    /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
+    /// <paramref name="painting"/>, the art is being painted on a worker: the window opens meanwhile, and the fonts
+    /// and the atlas wait for it.
+    /// </summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it refused the window.</exception>
-    public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null)
+    public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
     {
         options ??= new WindowOptions();
         if (!Display.IsAvailable(out var problem)) throw new DisplayUnavailableException(problem);
@@ -59,6 +63,8 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game (closing pop-ups), not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(160, 160);
+        // Start-up, before the loop: nothing else waits on the main thread yet.
+        painting?.GetAwaiter().GetResult();
         var font = FontLoader.Load(art, runtime.Log, options.FontPath);
         var renderer = new RaylibRenderer(art, font, runtime.Log);
         var audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();

@@ -17,6 +17,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private Texture2D _texture;
     private Rectangle[] _sources = [];
     private int _atlasVersion = -1;
+    private int _warnedLateAdditions;
     private string? _screenshotPath;
 
     public RaylibRenderer(ArtLibrary art, FontFace font, Log log)
@@ -105,6 +106,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private void UploadAtlas()
     {
+        for (; _warnedLateAdditions < Art.AddedAfterPacking.Count; _warnedLateAdditions++)
+        {
+            _log.Warning($"Art '{Art.AddedAfterPacking[_warnedLateAdditions]}' was added after the atlas was packed: the whole atlas is rebuilt");
+        }
+        Art.MarkPacked();
         var atlas = TextureAtlas.Build(Art);
         if (_texture.Id != 0) UnloadTexture(_texture);
         fixed (byte* pixels = atlas.Pixels.Pixels)
