@@ -46,8 +46,8 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
-    /// <paramref name="painting"/>, the art is being painted on a worker: the window opens meanwhile, and the fonts
-    /// and the atlas wait for it.
+    /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised and the atlas is
+    /// packed on a worker, after the painting, while the window opens; the window then only uploads it.
     /// </summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it refused the window.</exception>
     public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
@@ -55,6 +55,13 @@ public sealed class RaylibHost : IDisposable
         options ??= new WindowOptions();
         if (!Display.IsAvailable(out var problem)) throw new DisplayUnavailableException(problem);
         RaylibLog.Install(runtime.Log);
+        var fontPath = options.FontPath;
+        var preparing = Task.Run(async () =>
+        {
+            if (painting is not null) await painting;
+            var trueType = FontLoader.TryLoadTrueType(art, runtime.Log, fontPath);
+            return (Font: trueType, Atlas: trueType is null ? null : TextureAtlas.Build(art));
+        });
         var flags = ConfigFlags.AlwaysRunWindow;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         SetConfigFlags(flags);
@@ -64,9 +71,10 @@ public sealed class RaylibHost : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(160, 160);
         // Start-up, before the loop: nothing else waits on the main thread yet.
-        painting?.GetAwaiter().GetResult();
-        var font = FontLoader.Load(art, runtime.Log, options.FontPath);
-        var renderer = new RaylibRenderer(art, font, runtime.Log);
+        var (trueType, atlas) = preparing.GetAwaiter().GetResult();
+        // Raylib's built-in font lives in the window, so without a TrueType font it is read here and the atlas packed after.
+        var font = trueType ?? FontLoader.LoadBuiltIn(art, runtime.Log);
+        var renderer = new RaylibRenderer(art, font, runtime.Log, atlas);
         var audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
         audio.Attach(runtime);
         var input = new InputState(runtime, new RaylibInputSource());
