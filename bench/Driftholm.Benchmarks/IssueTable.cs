@@ -163,7 +163,7 @@ public static partial class IssueTable
 
     private static void Pause(double seconds) => Task.Delay(TimeSpan.FromSeconds(seconds)).Wait();
 
-    private static void TownFrame()
+    public static void TownFrame()
     {
         var town = new TownFrameBenchmarks();
         town.Setup();
