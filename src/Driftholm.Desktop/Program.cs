@@ -19,6 +19,7 @@ public static class Program
     public static int Main(string[] args)
     {
         SinceMain.Restart();
+        JitWarmUp.Start(typeof(GameBoot).Assembly, typeof(Runtime).Assembly, typeof(Autofac.ContainerBuilder).Assembly, typeof(Newtonsoft.Json.JsonConvert).Assembly);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save what the window shows after --frames frames to this PNG file, then exit.", HelpName = "FILE" };
         var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot (or before exiting).", HelpName = "N", DefaultValueFactory = _ => 10 };
@@ -92,12 +93,12 @@ public static class Program
         {
             LogFilePath = file?.Path,
         };
-        // The sounds synthesize on a worker while the town's pictures are painted, before the window packs its atlas.
+        // Sounds and pictures are made on workers while the window opens; the window packs the pictures once painted.
         platform.PrepareInBackground();
-        _ = platform.TownArt;
+        var painting = Task.Run(platform.PaintArt);
         try
         {
-            using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height });
+            using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height }, painting);
             platform.Audio = host.Audio;
             platform.Input = host.Input;
             platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
@@ -131,7 +132,8 @@ public static class Program
         Action? report = null;
         report = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay)) return;
+            // A scene still being built is not shown yet: it counts once activated.
+            if (platform.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay) is null) return;
             platform.Runtime.Drawing -= report;
             platform.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
         };

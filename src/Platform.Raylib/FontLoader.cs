@@ -23,14 +23,17 @@ public static unsafe class FontLoader
     /// Loads <paramref name="path"/>, or the system's sans-serif when none is given; without any TrueType font,
     /// logs it and uses Raylib's built-in font (ASCII only), which needs the window to be open.
     /// </summary>
-    public static FontFace Load(ArtLibrary art, Log log, string? path = null, IReadOnlyList<int>? sizes = null, string? characters = null)
+    public static FontFace Load(ArtLibrary art, Log log, string? path = null, IReadOnlyList<int>? sizes = null, string? characters = null) =>
+        TryLoadTrueType(art, log, path, sizes, characters) ?? LoadBuiltIn(art, log);
+
+    /// <summary>
+    /// Loads <paramref name="path"/>, or the system's sans-serif when none is given; null without any TrueType font.
+    /// Needs no window, so it can run on a worker while the window opens.
+    /// </summary>
+    public static FontFace? TryLoadTrueType(ArtLibrary art, Log log, string? path = null, IReadOnlyList<int>? sizes = null, string? characters = null)
     {
         path ??= SystemFont.Find();
-        if (path is null)
-        {
-            log.Info("No TrueType font found (fontconfig and the usual font folders were searched): text uses Raylib's built-in font, ASCII only.");
-            return LoadBuiltIn(art);
-        }
+        if (path is null) return null;
         var codePoints = CodePoints(characters ?? ShippedCharacters);
         var data = File.ReadAllBytes(path);
         var strikes = new List<FontStrike>();
@@ -93,9 +96,10 @@ public static unsafe class FontLoader
         }
     }
 
-    /// <summary>Copies the glyphs of Raylib's built-in font out of its texture into the art library.</summary>
-    private static FontFace LoadBuiltIn(ArtLibrary art)
+    /// <summary>Copies the glyphs of Raylib's built-in font out of its texture into the art library; needs the window.</summary>
+    public static FontFace LoadBuiltIn(ArtLibrary art, Log log)
     {
+        log.Info("No TrueType font found (fontconfig and the usual font folders were searched): text uses Raylib's built-in font, ASCII only.");
         var font = GetFontDefault();
         var image = LoadImageFromTexture(font.Texture);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);

@@ -8,11 +8,16 @@ namespace Driftholm.Platform.Raylib;
 /// <summary>
 /// The desktop window around a runtime: opens it with its renderer, font, input and audio, and runs the frame loop
 /// at the runtime's target frame rate. The loop goes on while the window is minimised, since an idle game earns all
-/// the time. Focus and minimise reach the runtime as focus and pause notices; closing raises focus-lost before
-/// quit, so the game can save (see <see cref="WindowLifecycle"/>).
+/// the time, but then draws nothing and runs <see cref="MinimizedFrameRate"/> frames a second. Focus and minimise
+/// reach the runtime as focus and pause notices; closing raises focus-lost before quit, so the game can save (see
+/// <see cref="WindowLifecycle"/>).
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
+    /// <summary>Frames a second while minimised: a frame is then 0.1 s, the longest the runtime simulates, so no game time is lost.</summary>
+    public const int MinimizedFrameRate = 10;
+
+    private readonly ManualResetEventSlim _never = new();
     private bool _disposed;
 
     private RaylibHost(Runtime runtime, RaylibRenderer renderer, InputState input, AudioDevice audio)
@@ -38,13 +43,24 @@ public sealed class RaylibHost : IDisposable
 
     public int FramesRun { get; private set; }
 
-    /// <summary>Opens the window; the art painted so far becomes the atlas (later additions rebuild it).</summary>
+    /// <summary>
+    /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
+    /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised and the atlas is
+    /// packed on a worker, after the painting, while the window opens; the window then only uploads it.
+    /// </summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it refused the window.</exception>
-    public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null)
+    public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
     {
         options ??= new WindowOptions();
         if (!Display.IsAvailable(out var problem)) throw new DisplayUnavailableException(problem);
         RaylibLog.Install(runtime.Log);
+        var fontPath = options.FontPath;
+        var preparing = Task.Run(async () =>
+        {
+            if (painting is not null) await painting;
+            var trueType = FontLoader.TryLoadTrueType(art, runtime.Log, fontPath);
+            return (Font: trueType, Atlas: trueType is null ? null : TextureAtlas.Build(art));
+        });
         var flags = ConfigFlags.AlwaysRunWindow;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         SetConfigFlags(flags);
@@ -53,8 +69,11 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game (closing pop-ups), not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(160, 160);
-        var font = FontLoader.Load(art, runtime.Log, options.FontPath);
-        var renderer = new RaylibRenderer(art, font, runtime.Log);
+        // Start-up, before the loop: nothing else waits on the main thread yet.
+        var (trueType, atlas) = preparing.GetAwaiter().GetResult();
+        // Raylib's built-in font lives in the window, so without a TrueType font it is read here and the atlas packed after.
+        var font = trueType ?? FontLoader.LoadBuiltIn(art, runtime.Log);
+        var renderer = new RaylibRenderer(art, font, runtime.Log, atlas);
         var audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
         audio.Attach(runtime);
         var input = new InputState(runtime, new RaylibInputSource());
@@ -75,16 +94,33 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(Math.Max(0, Runtime.TargetFrameRate));
         var lifecycle = new WindowLifecycle(Runtime, IsWindowFocused(), IsWindowMinimized());
         var frames = 0;
+        // Deltas from one clock in both modes, so leaving the minimised loop neither loses nor repeats time.
+        var last = GetTime();
         while (!Runtime.IsQuitRequested && !WindowShouldClose())
         {
-            lifecycle.Observe(IsWindowFocused(), IsWindowMinimized());
+            var minimized = IsWindowMinimized();
+            lifecycle.Observe(IsWindowFocused(), minimized);
             if (screenshotPath is not null && frameLimit > 0 && frames == frameLimit - 1) Renderer.RequestScreenshot(screenshotPath);
-            Runtime.Step(GetFrameTime());
+            var begin = GetTime();
+            var delta = (float)(begin - last);
+            last = begin;
+            Runtime.DrawsFrames = !minimized;
+            Runtime.Step(delta);
+            if (minimized) RestMinimized(begin);
             frames++;
             FramesRun++;
             if (frameLimit > 0 && frames >= frameLimit) break;
         }
+        Runtime.DrawsFrames = true;
         lifecycle.Close();
+    }
+
+    /// <summary>No frame is presented while minimised, so Raylib neither paces nor polls events: both happen here, asleep.</summary>
+    private void RestMinimized(double frameBegin)
+    {
+        var rest = 1.0 / MinimizedFrameRate - (GetTime() - frameBegin);
+        if (rest > 0) _never.Wait(TimeSpan.FromSeconds(rest));
+        PollInputEvents();
     }
 
     public void Dispose()
@@ -95,6 +131,7 @@ public sealed class RaylibHost : IDisposable
         Input.Dispose();
         Audio.Dispose();
         Renderer.Dispose();
+        _never.Dispose();
         CloseWindow();
     }
 }

@@ -17,14 +17,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private Texture2D _texture;
     private Rectangle[] _sources = [];
     private int _atlasVersion = -1;
+    private int _warnedLateAdditions;
     private string? _screenshotPath;
 
-    public RaylibRenderer(ArtLibrary art, FontFace font, Log log)
+    /// <summary>Draws <paramref name="art"/>; <paramref name="packed"/> is its atlas when it was already packed (off the main thread).</summary>
+    public RaylibRenderer(ArtLibrary art, FontFace font, Log log, TextureAtlas? packed = null)
     {
         Art = art;
         Font = font;
         _log = log;
-        UploadAtlas();
+        UploadAtlas(packed);
     }
 
     public int Width => GetScreenWidth();
@@ -103,9 +105,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 
-    private void UploadAtlas()
+    private void UploadAtlas(TextureAtlas? packed = null)
     {
-        var atlas = TextureAtlas.Build(Art);
+        for (; _warnedLateAdditions < Art.AddedAfterPacking.Count; _warnedLateAdditions++)
+        {
+            _log.Warning($"Art '{Art.AddedAfterPacking[_warnedLateAdditions]}' was added after the atlas was packed: the whole atlas is rebuilt");
+        }
+        Art.MarkPacked();
+        var atlas = packed is not null && packed.Version == Art.Version ? packed : TextureAtlas.Build(Art);
         if (_texture.Id != 0) UnloadTexture(_texture);
         fixed (byte* pixels = atlas.Pixels.Pixels)
         {

@@ -52,6 +52,16 @@ public sealed class GamePlatform
     public TownArt TownArt => _townArt ??= TownArt.Register(Art);
 
     private TownArt? _townArt;
+
+    /// <summary>Paints every picture the game shows, so that the window packs them all into its atlas at once.</summary>
+    public void PaintArt()
+    {
+        SeaArt.Register(Art);
+        _ = TownArt;
+        HudArt.Gear(Art);
+        HudArt.Arrow(Art);
+    }
+
     private Task<AudioLibrary>? _audioLibrary;
 
     /// <summary>Synthesizes the game's sounds on a worker thread while the window opens.</summary>

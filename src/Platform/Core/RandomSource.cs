@@ -5,13 +5,25 @@ public sealed class RandomSource
 {
     private const int FloatSteps = 1 << 24;
     private Random _random;
+    private int? _seed;
 
     public RandomSource(int? seed = null)
     {
+        _seed = seed;
         _random = seed is { } s ? new Random(s) : new Random();
     }
 
-    public void Reseed(int seed) => _random = new Random(seed);
+    public void Reseed(int seed)
+    {
+        _seed = seed;
+        _random = new Random(seed);
+    }
+
+    /// <summary>
+    /// A standard-library generator of the caller's own: time-seeded, unless this source was given a seed, in which
+    /// case it is seeded from that (a different stream), so a seeded run stays repeatable.
+    /// </summary>
+    public Random CreateStandard() => _seed is { } s ? new Random(unchecked(s * 486187739 + 1013904223)) : new Random();
 
     /// <summary>A uniform value in [0, 1], both ends included.</summary>
     public float Value => _random.Next(FloatSteps + 1) / (float)FloatSteps;

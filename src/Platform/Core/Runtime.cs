@@ -90,6 +90,9 @@ public sealed class Runtime
 
     public void RequestQuit() => _quitRequested = true;
 
+    /// <summary>Whether a frame ends with its draw stage; a host turns it off while nothing of its window can be seen.</summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>Read input devices (first in the frame).</summary>
     public event Action? ReadingInput;
 
@@ -130,7 +133,7 @@ public sealed class Runtime
             List(Phase.LateUpdate).Walk(this, LateUpdateHook);
             RunDestroys();
             var updated = Stopwatch.GetTimestamp();
-            Drawing?.Invoke();
+            if (DrawsFrames) Drawing?.Invoke();
             var drawn = Stopwatch.GetTimestamp();
             Timings.Record(Stopwatch.GetElapsedTime(begin, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
         }

@@ -30,7 +30,17 @@ public sealed class ArtLibrary
         Add("Circle", circle);
     }
 
+    private readonly List<string> _addedAfterPacking = new();
+
     public int Count => _regions.Count;
+
+    /// <summary>Whether the backend has packed the atlas; every later picture costs a rebuild and re-upload of it.</summary>
+    public bool IsPacked { get; private set; }
+
+    /// <summary>Pictures added after the atlas was packed (nameless ones as "#id"), for the backend to warn about.</summary>
+    public IReadOnlyList<string> AddedAfterPacking => _addedAfterPacking;
+
+    public void MarkPacked() => IsPacked = true;
 
     /// <summary>Grows with every picture added.</summary>
     public int Version { get; private set; }
@@ -45,6 +55,7 @@ public sealed class ArtLibrary
         var id = _regions.Count;
         _regions.Add(new ArtRegion(id, name, bitmap));
         if (name is not null) _byName.Add(name, id);
+        if (IsPacked) _addedAfterPacking.Add(name ?? "#" + id);
         Version++;
         return id;
     }

@@ -211,7 +211,17 @@ public sealed class InputActionAsset : IEnumerable<InputAction>, IDisposable
     private bool Counts(InputBinding binding)
     {
         if (bindingMask is { Length: > 0 } mask && !binding.InGroup(mask)) return false;
-        if (devices is { Count: > 0 } allowed && !allowed.Any(d => binding.Path.StartsWith(d, StringComparison.Ordinal))) return false;
+        if (devices is { Count: > 0 } allowed && !FromDevice(binding.Path, allowed)) return false;
         return true;
+    }
+
+    // A loop, not a lambda: this runs for every binding every frame and must not allocate.
+    private static bool FromDevice(string path, IReadOnlyList<string> allowed)
+    {
+        for (var i = 0; i < allowed.Count; i++)
+        {
+            if (path.StartsWith(allowed[i], StringComparison.Ordinal)) return true;
+        }
+        return false;
     }
 }

@@ -31,14 +31,15 @@ internal static class InputControls
                 return Key(input, Driftholm.Platform.Devices.Key.Escape);
         }
         const string keyboard = "<Keyboard>/";
-        if (path.StartsWith(keyboard, StringComparison.Ordinal) && TryKey(path[keyboard.Length..], out var key)) return Key(input, key);
+        if (path.StartsWith(keyboard, StringComparison.Ordinal) && TryKey(path.AsSpan(keyboard.Length), out var key)) return Key(input, key);
         return Vector4.Zero;
     }
 
     private static Vector4 Key(InputState input, Key key) => new(input.GetKey(key) ? 1f : 0f, 0f, 0f, 0f);
 
-    private static bool TryKey(string name, out Key key)
+    private static bool TryKey(ReadOnlySpan<char> name, out Key key)
     {
+        // Spans, not substrings: every keyboard binding is read every frame.
         switch (name)
         {
             case "upArrow": key = Driftholm.Platform.Devices.Key.Up; return true;

@@ -528,7 +528,7 @@ public readonly struct BigDouble : IComparable<BigDouble>, IEquatable<BigDouble>
             return a;
         }
 
-        return new BigDouble(ma + (mb / PowersOfTen[(int)gap]), ea);
+        return FromParts(ma + (mb / PowersOfTen[(int)gap]), ea);
     }
 
     private static BigDouble MultiplySlow(BigDouble a, BigDouble b)
@@ -540,7 +540,7 @@ public readonly struct BigDouble : IComparable<BigDouble>, IEquatable<BigDouble>
 
         Parts(a, out double ma, out long ea);
         Parts(b, out double mb, out long eb);
-        return new BigDouble(ma * mb, SaturatingAdd(ea, eb));
+        return FromParts(ma * mb, SaturatingAdd(ea, eb));
     }
 
     private static BigDouble DivideSlow(BigDouble a, BigDouble b)
@@ -553,7 +553,45 @@ public readonly struct BigDouble : IComparable<BigDouble>, IEquatable<BigDouble>
         Parts(a, out double ma, out long ea);
         Parts(b, out double mb, out long eb);
         // Stored exponents stay inside ±long.MaxValue, so negating one cannot overflow.
-        return new BigDouble(ma / mb, SaturatingAdd(ea, -eb));
+        return FromParts(ma / mb, SaturatingAdd(ea, -eb));
+    }
+
+    /// <summary>
+    /// mantissa × 10^exponent, as the constructor makes it. The mantissa of a sum, product or quotient of two
+    /// normalised mantissas lies within one step of ten of [1, 10): that step is taken here, exactly as the full
+    /// normalisation would take it, without its logarithm. Anything else (cancellation, a result back in the double
+    /// range, the exponent's limits) takes the full way.
+    /// </summary>
+    private static BigDouble FromParts(double mantissa, long exponent)
+    {
+        double magnitude = Math.Abs(mantissa);
+        double m;
+        long shift;
+        if (magnitude is >= 1.0 and < 10.0)
+        {
+            (m, shift) = (mantissa, 0);
+        }
+        else if (magnitude is >= 10.0 and < 99.0)
+        {
+            (m, shift) = (mantissa / PowersOfTen[1], 1);
+        }
+        else if (magnitude is >= 0.11 and < 1.0)
+        {
+            (m, shift) = (mantissa * PowersOfTen[1], -1);
+        }
+        else
+        {
+            return new BigDouble(mantissa, exponent);
+        }
+
+        long e = exponent + shift;
+        bool outOfDoubleRange = exponent is > DoubleExponentLimit + 1 and < long.MaxValue - 1 or < -DoubleExponentLimit - 1 and > -long.MaxValue + 1;
+        if (!outOfDoubleRange || Math.Abs(m) is < 1.0 or >= 10.0)
+        {
+            return new BigDouble(mantissa, exponent);
+        }
+
+        return new BigDouble(m, e, raw: true);
     }
 
     private static bool IsUnordered(BigDouble a, BigDouble b) => double.IsNaN(a._value) || double.IsNaN(b._value);

@@ -16,10 +16,12 @@ public static class CollectionExtensions
         return list[rangeExclusive(0, list.Count)];
     }
 
-    /// <summary>Fisher–Yates shuffle in place.</summary>
-    public static void Shuffle<T>(this IList<T> list)
+    /// <summary>Fisher–Yates shuffle in place, with a new time-seeded generator.</summary>
+    public static void Shuffle<T>(this IList<T> list) => list.Shuffle(new System.Random());
+
+    /// <summary>Fisher–Yates shuffle in place with <paramref name="random"/>; callers that shuffle every frame keep one generator.</summary>
+    public static void Shuffle<T>(this IList<T> list, System.Random random)
     {
-        var random = new System.Random();
         int n = list.Count;
         while (n > 1)
         {

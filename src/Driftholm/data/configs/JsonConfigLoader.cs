@@ -30,8 +30,17 @@ public static class JsonConfigLoader
         set => _log.Value = value;
     }
 
-    /// <summary>The file's root as <typeparamref name="T"/>; null when the file is missing (logged) or holds the literal null.</summary>
-    public static async Task<T?> LoadConfig<T>(string fileName, string? subFolder)
+    /// <summary>
+    /// Starts loading a file, so that the files of a feature load together; hand the load to
+    /// <see cref="LoadRequiredConfig{T}"/> to read it, in the feature's order.
+    /// </summary>
+    public static Task<object?> StartLoading(string fileName, string? subFolder) => Resources.LoadAsync(BuildPath(fileName, subFolder));
+
+    /// <summary>
+    /// The file's root as <typeparamref name="T"/>; null when the file is missing (logged) or holds the literal null.
+    /// <paramref name="loading"/> is the file's load when <see cref="StartLoading"/> began it.
+    /// </summary>
+    public static async Task<T?> LoadConfig<T>(string fileName, string? subFolder, Task<object?>? loading = null)
         where T : class
     {
         var path = BuildPath(fileName, subFolder);
@@ -40,7 +49,7 @@ public static class JsonConfigLoader
             throw new InvalidOperationException("The global JSON defaults are not installed: start-up must call JsonDefaults.Install before loading " + path);
         }
 
-        var resource = await Resources.LoadAsync(path);
+        var resource = await (loading ?? Resources.LoadAsync(path));
         if (resource is not TextAsset asset)
         {
             Log.Error("Unable to load " + path + " as TextAsset");
@@ -61,10 +70,10 @@ public static class JsonConfigLoader
     /// Like <see cref="LoadConfig{T}"/>, but a missing or empty file fails with its path, so start-up stops
     /// with a clear error instead of the game tripping over a null table later.
     /// </summary>
-    public static async Task<T> LoadRequiredConfig<T>(string fileName, string? subFolder)
+    public static async Task<T> LoadRequiredConfig<T>(string fileName, string? subFolder, Task<object?>? loading = null)
         where T : class
     {
-        return await LoadConfig<T>(fileName, subFolder)
+        return await LoadConfig<T>(fileName, subFolder, loading)
             ?? throw new ConfigurationException(BuildPath(fileName, subFolder) + " is missing or empty");
     }
 

@@ -119,6 +119,39 @@ public class GameStateManager : IInitializable, IDisposable
     {
         _signalBus.Subscribe<GameLoadedSignal>(OnGameLoaded);
         _signalBus.Subscribe<SaveGameSignal>(OnSaveGame);
+        WarmUpSerializer();
+    }
+
+    /// <summary>
+    /// Writes and reads the services' records once on a worker while the loading screen shows, so the JSON library's
+    /// first use (its generated code and type contracts) is not paid by the first save or load on the main loop.
+    /// </summary>
+    private void WarmUpSerializer()
+    {
+        var data = new GameStateData();
+        foreach (var (name, service) in _persistentServices)
+        {
+            try
+            {
+                data.Add(name, service.Persist());
+            }
+            catch (Exception)
+            {
+                // Not set up yet: that record is simply not warmed.
+            }
+        }
+        data.Add(GameStateInfoKey, new GameStateInfo());
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                Deserialize(Serialize(data), quiet: true);
+            }
+            catch (Exception)
+            {
+                // Only a warm-up: the real save and load report their own errors.
+            }
+        });
     }
 
     public void Dispose()
@@ -407,7 +440,7 @@ public class GameStateManager : IInitializable, IDisposable
         {
             var elapsed = PerformanceCounter.Measure(() =>
             {
-                var text = JsonConvert.SerializeObject(_gameStateData, Formatting.None, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
+                var text = Serialize(_gameStateData);
                 _file.Write(Encoding.UTF8.GetBytes(text));
                 _log.Info("Game state data saved to file");
             });
@@ -421,14 +454,16 @@ public class GameStateManager : IInitializable, IDisposable
         }
     }
 
-    private GameStateData? Deserialize(string text) => JsonConvert.DeserializeObject<GameStateData>(text, new JsonSerializerSettings
+    private static string Serialize(GameStateData? data) => JsonConvert.SerializeObject(data, Formatting.None, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
+
+    private GameStateData? Deserialize(string text, bool quiet = false) => JsonConvert.DeserializeObject<GameStateData>(text, new JsonSerializerSettings
     {
         Converters = [.. _stateDataConverters],
         NullValueHandling = NullValueHandling.Ignore,
         Error = (_, args) =>
         {
             args.ErrorContext.Handled = true;
-            _log.Exception(args.ErrorContext.Error);
+            if (!quiet) _log.Exception(args.ErrorContext.Error);
         },
     });
 

@@ -248,21 +248,33 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     public void SetLevel(string levelId) => _levelId = levelId;
 
-    public void OnTriggerEnter2D(Collider2D other) => OnContact(other.GameObject).Forget(Runtime.Log);
-
     /// <summary>The exit recycles a served customer; a waypoint picks the next one after a pause; a customer ahead slows this one.</summary>
-    private async Task OnContact(GameObject other)
+    public void OnTriggerEnter2D(Collider2D other)
     {
-        if (IsOn(other, ExitPointLayer) && CurrentState == CustomerStateType.OrderReceived)
+        var contact = other.GameObject;
+        if (IsOn(contact, ExitPointLayer) && CurrentState == CustomerStateType.OrderReceived)
         {
             Reset();
             OnEntityRecycled?.Invoke(this);
         }
-        if (IsOn(other, RandomWaypointLayer))
+        // Only the pause is asynchronous: customers touch each other all the time, and that path must not allocate.
+        if (IsOn(contact, RandomWaypointLayer))
         {
-            await Runtime.Tasks.Delay(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken);
-            SetRandomPointToMove();
+            PauseAtWaypoint(contact).Forget(Runtime.Log);
+            return;
         }
+        SlowBehind(contact);
+    }
+
+    private async Task PauseAtWaypoint(GameObject other)
+    {
+        await Runtime.Tasks.Delay(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken);
+        SetRandomPointToMove();
+        SlowBehind(other);
+    }
+
+    private void SlowBehind(GameObject other)
+    {
         if (IsOn(other, CustomerLayer) && other.Transform.Position.Y > Transform.Position.Y)
         {
             _agent.Speed = MathF.Max(_agent.Speed - ContactSlowdown, MinimumSpeed);

@@ -15,6 +15,18 @@ public class WaitersManager : EntityManager
 
     public IReadOnlyList<WaiterEntity> Waiters => _waiters;
 
+    /// <summary>
+    /// The shuffle's generator, made once: the dispatch shuffles for every awaiting order every frame, and a new
+    /// generator each time would allocate per frame. Time-seeded in the game; a seeded runtime seeds it.
+    /// </summary>
+    public System.Random ShuffleRandom
+    {
+        get => _shuffleRandom ??= Runtime.Random.CreateStandard();
+        set => _shuffleRandom = value;
+    }
+
+    private System.Random? _shuffleRandom;
+
     public void Construct(WaitersPoolManager waitersPoolManager, OrderManager orderManager, MachineManager machineManager)
     {
         _waitersPoolManager = waitersPoolManager;
@@ -73,7 +85,7 @@ public class WaitersManager : EntityManager
                 break;
             }
         }
-        _waiters.Shuffle();
+        _waiters.Shuffle(ShuffleRandom);
         return found;
     }
 }

@@ -7,11 +7,11 @@ namespace Driftholm.Tests.Gameplay.Waiters;
 public sealed class FrameAllocationTests
 {
     /// <summary>
-    /// A busy town between events: customers walking and waiting, both waiters at their working stands. A frame
-    /// allocates only the new shuffle generator of each order that looks for a waiter.
+    /// A busy town between events: customers walking and waiting, both waiters at their working stands, and an
+    /// order that looks for a free waiter on every frame (so the waiters are shuffled every frame).
     /// </summary>
     [Fact]
-    public async Task A_frame_allocates_nothing_but_one_shuffle_generator_per_order_looking_for_a_waiter()
+    public async Task A_frame_allocates_nothing_while_orders_look_for_a_waiter()
     {
         var town = await TownRig.Create(stands: 2, productionTime: 30f);
         // Waypoint contacts start a pause, which is an event of its own; here the wanderers stop at their waypoint.
@@ -19,17 +19,14 @@ public sealed class FrameAllocationTests
         town.Open();
         town.Run(20f);
         var awaiting = new List<OrderData>();
-        var generator = GC.GetAllocatedBytesForCurrentThread();
-        _ = new Random();
-        var generatorBytes = GC.GetAllocatedBytesForCurrentThread() - generator;
 
-        long expected = 0, allocated = 0;
+        long looked = 0, allocated = 0;
         for (var frame = 0; frame < 100; frame++)
         {
             // Halfway, an order arrives that no waiter is free for: it looks for one on every frame.
             if (frame == 50) town.Bus.Fire(new OrderItemSignal(town.Lemonade, 1, town.LiveCustomers.First(), town.Slot, town.Slot.queueSlots[0]));
             town.Orders.GetAwaitingOrders(awaiting);
-            expected += awaiting.Count * generatorBytes;
+            looked += awaiting.Count;
             var before = GC.GetAllocatedBytesForCurrentThread();
             town.Runtime.Step(TownRig.Frame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -37,7 +34,7 @@ public sealed class FrameAllocationTests
 
         Assert.Equal(2, town.Slot.machines.Count(m => m.CurrentState == MachineStateType.Working));
         Assert.Contains(town.LiveCustomers, c => c.CurrentState == OrvaneFramework.Managers.Gameplay.Implementation.CustomerStateType.Start);
-        Assert.True(expected > 0, "no order looked for a waiter");
-        Assert.Equal(expected, allocated);
+        Assert.True(looked > 0, "no order looked for a waiter");
+        Assert.Equal(0, allocated);
     }
 }

@@ -25,13 +25,17 @@ public sealed class FishingConfig
     /// <summary>Fills the tables from scratch, so a second load never meets its own rows as duplicates.</summary>
     public async Task Load()
     {
+        // The three files load together and are read one after another, in this order.
+        var fishingData = JsonConfigLoader.StartLoading(FishingDataFile, Folder);
+        var settings = JsonConfigLoader.StartLoading(SettingsFile, Folder);
+        var fishermanLevels = JsonConfigLoader.StartLoading(FishermanLevelsFile, Folder);
         _fishingData.Clear();
-        _fishingData.AddRange(await JsonConfigLoader.LoadRequiredConfig<FishingDataDefinition[]>(FishingDataFile, Folder));
+        _fishingData.AddRange(await JsonConfigLoader.LoadRequiredConfig<FishingDataDefinition[]>(FishingDataFile, Folder, fishingData));
 
         // Required: the tickets and the catch rewards cannot work without it.
-        _settings = await JsonConfigLoader.LoadRequiredConfig<FishingSettingsDefinition>(SettingsFile, Folder);
+        _settings = await JsonConfigLoader.LoadRequiredConfig<FishingSettingsDefinition>(SettingsFile, Folder, settings);
 
-        var levels = await JsonConfigLoader.LoadRequiredConfig<FishermanData[]>(FishermanLevelsFile, Folder);
+        var levels = await JsonConfigLoader.LoadRequiredConfig<FishermanData[]>(FishermanLevelsFile, Folder, fishermanLevels);
         _fishermanData.Clear();
         _fishermanData.AddRange(levels.OrderBy(row => row.FishermanExperienceNeeded));
         _fishermanRewardOnLevel.Clear();

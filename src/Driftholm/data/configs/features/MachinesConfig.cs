@@ -19,9 +19,13 @@ public sealed class MachinesConfig
     /// <summary>Fills the tables from scratch, so a second load never meets its own rows as duplicates.</summary>
     public async Task Load()
     {
-        await LoadMachine();
-        await LoadProductionTimes();
-        await LoadUnlockCosts();
+        // The three files load together and are read one after another, in this order.
+        var machines = JsonConfigLoader.StartLoading(MachineFile, Folder);
+        var productionTimes = JsonConfigLoader.StartLoading(ProductionTimesFile, Folder);
+        var unlockCosts = JsonConfigLoader.StartLoading(UnlockCostsFile, Folder);
+        await LoadMachine(machines);
+        await LoadProductionTimes(productionTimes);
+        await LoadUnlockCosts(unlockCosts);
         JsonConfigLoader.Log.Info("Machines config loaded");
     }
 
@@ -79,11 +83,11 @@ public sealed class MachinesConfig
         return progress < 0f ? 0f : Math.Min(progress, 1f);
     }
 
-    private async Task LoadMachine()
+    private async Task LoadMachine(Task<object?> loading)
     {
         _machines.Clear();
         _maxLevels.Clear();
-        var rows = await JsonConfigLoader.LoadRequiredConfig<MachineDefinition[]>(MachineFile, Folder);
+        var rows = await JsonConfigLoader.LoadRequiredConfig<MachineDefinition[]>(MachineFile, Folder, loading);
         foreach (var row in rows)
         {
             var id = RequireId(row.Machine, MachineFile);
@@ -105,15 +109,15 @@ public sealed class MachinesConfig
         }
     }
 
-    private Task LoadProductionTimes() => LoadById<ProductionTimeDefinition, float>(ProductionTimesFile, _productionTimes, row => row.Id, row => row.ProductionTime);
+    private Task LoadProductionTimes(Task<object?> loading) => LoadById<ProductionTimeDefinition, float>(ProductionTimesFile, loading, _productionTimes, row => row.Id, row => row.ProductionTime);
 
-    private Task LoadUnlockCosts() => LoadById<MachineUnlockDefinition, BigDouble>(UnlockCostsFile, _unlockCosts, row => row.Id, row => row.UnlockCost);
+    private Task LoadUnlockCosts(Task<object?> loading) => LoadById<MachineUnlockDefinition, BigDouble>(UnlockCostsFile, loading, _unlockCosts, row => row.Id, row => row.UnlockCost);
 
-    private static async Task LoadById<TRow, TValue>(string file, Dictionary<string, TValue> table, Func<TRow, string?> id, Func<TRow, TValue> value)
+    private static async Task LoadById<TRow, TValue>(string file, Task<object?> loading, Dictionary<string, TValue> table, Func<TRow, string?> id, Func<TRow, TValue> value)
         where TRow : class
     {
         table.Clear();
-        var rows = await JsonConfigLoader.LoadRequiredConfig<TRow[]>(file, Folder);
+        var rows = await JsonConfigLoader.LoadRequiredConfig<TRow[]>(file, Folder, loading);
         foreach (var row in rows)
         {
             var key = RequireId(id(row), file);
