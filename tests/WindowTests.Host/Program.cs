@@ -20,6 +20,13 @@ public static class Program
         ["panels"] = PanelsScene.Build,
         ["town-new"] = TownScene.NewGame,
         ["town-saved"] = TownScene.Saved,
+        ["popup-upgrades"] = PopupScene.Upgrades,
+        ["popup-bonus"] = PopupScene.Bonus,
+        ["popup-away"] = PopupScene.Away,
+        ["popup-inventory"] = PopupScene.Inventory,
+        ["popup-upgrades-pl"] = PopupScene.UpgradesPolish,
+        ["popup-bonus-pl"] = PopupScene.BonusPolish,
+        ["popup-away-pl"] = PopupScene.AwayPolish,
     };
 
     public static int Main(string[] args)
