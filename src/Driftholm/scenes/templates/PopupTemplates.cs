@@ -54,12 +54,18 @@ public static class PopupTemplates
     /// <summary>The pop-ups' canvas under <paramref name="viewManager"/>, with the three windows in it.</summary>
     public static void Build(Transform viewManager, Camera camera, TownArt art, ResourceData coins)
     {
-        var canvasObject = viewManager.GameObject.CreateChild("Popups");
-        canvasObject.AddComponent(new RectTransform());
-        canvasObject.AddComponent(new Canvas { RenderMode = RenderMode.ScreenSpaceCamera, WorldCamera = camera, SortingOrder = CanvasOrder });
-        GlobalUpgrades(canvasObject.Transform);
-        PermanentBonus(canvasObject.Transform, InventoryResources(art, coins));
-        AwayIncome(canvasObject.Transform, art);
+        // A manager already on the interface's canvas takes the windows itself; they open above the screen view.
+        var parent = viewManager;
+        if (viewManager.GameObject.GetComponentInParent<Canvas>() is null)
+        {
+            var canvasObject = viewManager.GameObject.CreateChild("Popups");
+            canvasObject.AddComponent(new RectTransform());
+            canvasObject.AddComponent(new Canvas { RenderMode = RenderMode.ScreenSpaceCamera, WorldCamera = camera, SortingOrder = CanvasOrder });
+            parent = canvasObject.Transform;
+        }
+        GlobalUpgrades(parent);
+        PermanentBonus(parent, InventoryResources(art, coins));
+        AwayIncome(parent, art);
     }
 
     public static GlobalUpgradesViewController GlobalUpgrades(Transform canvas)

@@ -12,7 +12,8 @@ public sealed class GameplaySessionTests
 
         Assert.Equal(SessionStateType.Playing, rig.States.CurrentState!.StateType);
         Assert.True(rig.Playing.IsGameStateReady);
-        Assert.Equal(1, rig.Hud.SwitchIns);
+        Assert.True(rig.Hud.IsVisible);
+        Assert.Same(rig.Hud, rig.Playing.GameView);
         Assert.Equal((true, 200.0), (rig.AwayView.IsVisible, rig.AwayView.AwayIncome.ToDouble()));
         Assert.Empty(rig.Lobby);
     }
