@@ -81,17 +81,19 @@ public static class PopupScene
         };
     }
 
+    /// <summary>Half a second before the picture the host takes after the frames it was asked for.</summary>
+    private static int ClaimFrame => int.Parse(Environment.GetCommandLineArgs()[^1], CultureInfo.InvariantCulture) - 30;
+
+    /// <summary>Claims the away income shortly before the picture, so that its coins are in the air.</summary>
     private static void ClaimOnceShown(GamePlatform platform)
     {
-        var frames = 0;
         Action? claim = null;
         claim = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay)) return;
-            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay);
-            if (scene is null || scene.RootObjects.Count == 0) return;
-            var view = scene.RootObjects[0].GetComponentsInChildren<GameplayViewManager>().FirstOrDefault()?.GetView<AwayIncomeViewController>();
-            if (view is null || !view.IsVisible || ++frames < 60) return;
+            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || platform.Runtime.Time.FrameCount < ClaimFrame) return;
+            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
+            var view = scene.RootObjects[0].GetComponentsInChildren<GameplayViewManager>().Single().GetView<AwayIncomeViewController>()!;
+            if (!view.IsVisible) return;
             platform.Runtime.Drawing -= claim;
             view.claimButton.OnClick.Invoke();
         };

@@ -55,7 +55,7 @@ public sealed class PopupPictureTests
     {
         var path = Path.Combine(Folder, "popup-away-claimed-540x960.png");
 
-        var (exit, output, errors) = DotnetProgram.Run("tests/WindowTests.Host", ["popup-away-claimed", path, "540x960", "100"]);
+        var (exit, output, errors) = DotnetProgram.Run("tests/WindowTests.Host", ["popup-away-claimed", path, "540x960", "420"]);
 
         Assert.True(exit == 0, $"exit {exit}: {errors}");
         Assert.DoesNotContain("ERROR", output + errors);
