@@ -81,10 +81,13 @@ public static class PopupScene
         };
     }
 
-    /// <summary>Half a second before the picture the host takes after the frames it was asked for.</summary>
-    private static int ClaimFrame => int.Parse(Environment.GetCommandLineArgs()[^1], CultureInfo.InvariantCulture) - 30;
+    /// <summary>A second before the picture the host takes after the frames it was asked for.</summary>
+    private static int ClaimFrame => int.Parse(Environment.GetCommandLineArgs()[^1], CultureInfo.InvariantCulture) - 60;
 
-    /// <summary>Claims the away income shortly before the picture, so that its coins are in the air.</summary>
+    /// <summary>
+    /// Claims the away income shortly before the picture and stops the game's clock half a second of play later, so
+    /// that its coins stay in the air however slowly the machine draws the frames until the shot.
+    /// </summary>
     private static void ClaimOnceShown(GamePlatform platform)
     {
         Action? claim = null;
@@ -96,6 +99,16 @@ public static class PopupScene
             if (!view.IsVisible) return;
             platform.Runtime.Drawing -= claim;
             view.claimButton.OnClick.Invoke();
+            var flown = 0f;
+            Action? freeze = null;
+            freeze = () =>
+            {
+                flown += platform.Runtime.Time.DeltaTime;
+                if (flown < 0.45f) return;
+                platform.Runtime.Drawing -= freeze;
+                platform.Runtime.Time.TimeScale = 0f;
+            };
+            platform.Runtime.Drawing += freeze;
         };
         platform.Runtime.Drawing += claim;
     }
