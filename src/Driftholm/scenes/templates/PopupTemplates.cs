@@ -120,7 +120,7 @@ public static class PopupTemplates
     public static AwayIncomeViewController AwayIncome(Transform canvas, TownArt art)
     {
         var root = ViewRoot(canvas, "AwayIncomeView");
-        var panel = Card(root, new Vector2(900f, 1080f), minHeight: 1080f);
+        var panel = Card(root, new Vector2(900f, 1000f), minHeight: 1000f);
         ThemeWidgets.Ribbon(panel.Transform, Translation.Translate("popup:away:header"), 600f);
         var incomeLabel = Text(panel, "Income label", Translation.Translate("popup:away:income"), Theme.BodySize, Theme.InkSoft, new Vector2(760f, 110f), 96f);
         var coin = ThemeWidgets.Element(panel.Transform, "Coins").Place(new Vector2(0.5f, 1f), new Vector2(200f, 200f), new Vector2(0f, -216f), new Vector2(0.5f, 1f));
@@ -136,7 +136,8 @@ public static class PopupTemplates
         fill.FillAmount = 0f;
         var time = Text(panel, "Time", "", Theme.LabelSize, Theme.Ink, new Vector2(760f, 56f), 700f);
         var claim = ThemeWidgets.Button(panel.Transform, "Claim", Translation.Translate("popup:away:claim"), ThemeButtonStyle.Primary, Theme.HeadingSize);
-        claim.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(460f, 124f), new Vector2(0f, 80f), new Vector2(0.5f, 0f));
+        // Pivoted at its middle: the claimed coins fly from the button's position.
+        claim.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(460f, 124f), new Vector2(0f, 142f), new Vector2(0.5f, 0.5f));
         return Finish(root, new AwayIncomeViewController
         {
             awayIncomeLabelText = incomeLabel,

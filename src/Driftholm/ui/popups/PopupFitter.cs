@@ -18,6 +18,9 @@ public sealed class PopupFitter : Component
     /// <summary>Room kept free around the card, in canvas units.</summary>
     public float margin = 48f;
 
+    /// <summary>How far the card's header ribbon stands above its top edge; the card moves down to make room for it.</summary>
+    public float topOverhang = 64f;
+
     private RectTransform? _rect;
     private Vector2 _lastParentSize = new(-1f);
 
@@ -37,11 +40,12 @@ public sealed class PopupFitter : Component
         var available = parent.Size;
         if (available == _lastParentSize) return;
         _lastParentSize = available;
-        var room = available - new Vector2(margin * 2f);
+        var room = available - new Vector2(margin * 2f, margin * 2f + topOverhang);
         var height = Math.Clamp(room.Y, Math.Min(minHeight, preferredSize.Y), preferredSize.Y);
         var scale = MathF.Min(1f, MathF.Min(room.X / preferredSize.X, room.Y / height));
         scale = MathF.Max(scale, 0.1f);
         _rect.SizeDelta = new Vector2(preferredSize.X, height);
+        _rect.AnchoredPosition = new Vector2(0f, -topOverhang * scale / 2f);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }
