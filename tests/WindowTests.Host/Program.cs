@@ -20,6 +20,11 @@ public static class Program
         ["panels"] = PanelsScene.Build,
         ["town-new"] = TownScene.NewGame,
         ["town-saved"] = TownScene.Saved,
+        ["fishing-asleep"] = FishingScene.Asleep,
+        ["fishing-ready"] = FishingScene.Ready,
+        ["fishing-bar"] = FishingScene.Bar,
+        ["fishing-success"] = FishingScene.Success,
+        ["fishing-fail"] = FishingScene.Fail,
     };
 
     public static int Main(string[] args)

@@ -47,7 +47,6 @@ public static class TownLayoutValidator
             return;
         }
         if (fishing.Area.Count < 3) errors.Add($"The fishing area has {fishing.Area.Count} points; it needs at least three.");
-        else if (Contains(fishing.Area, fishing.Fisherman)) errors.Add("The fisherman stands inside the fishing area.");
     }
 
     private static void ValidateLevel(LevelLayout level, MachinesConfig machines, Dictionary<string, string> platformIds, List<string> errors)

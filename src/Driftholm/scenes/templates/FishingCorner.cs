@@ -117,7 +117,8 @@ public static class FishingCorner
     {
         var jetty = corner.CreateChild("Jetty", Vector3.Zero);
         var step = art.WalkwayHorizontal.Size.X;
-        for (var x = end.X - 1.2f; x < -1.2f; x += step)
+        // From the walkway's edge out to just past where the fisherman stands.
+        for (var x = 1.2f; x < end.X + 0.6f; x += step)
         {
             var plank = jetty.CreateChild("Plank", new Vector3(x + step / 2f, end.Y, end.Y / 10f + 5f));
             plank.AddComponent(new SpriteRenderer { Sprite = art.WalkwayHorizontal, SortingOrder = -50 });
