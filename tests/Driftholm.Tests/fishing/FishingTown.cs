@@ -128,7 +128,7 @@ internal sealed class FishingTown : IDisposable
     {
         var zone = Bar.success.Rect;
         var local = inZone ? zone.Center : new Vector2(zone.XMax + 5f, zone.Center.Y);
-        Bar.knob.Transform.Position = Bar.success.Transform.TransformPoint(new Vector3(local, 0f));
+        Bar.knob.Transform.LocalPosition = Bar.success.Transform.LocalPosition + new Vector3(local, 0f);
     }
 
     /// <summary>A full catch attempt from the timing bar on: the knob placed, fish pressed, the reel-in played out.</summary>

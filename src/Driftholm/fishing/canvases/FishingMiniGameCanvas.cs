@@ -48,7 +48,7 @@ public class FishingMiniGameCanvas : GameplayCanvas
     {
         if (!_sequence.IsPlaying) return false;
         _sequence.Pause();
-        var point = success.Transform.InverseTransformPoint(knob.Transform.Position);
+        var point = KnobInZoneSpace();
         var zone = success.Rect;
         var hit = zone.XMin <= point.X && point.X < zone.XMin + zone.Width && zone.YMin <= point.Y && point.Y < zone.YMin + zone.Height;
         Flash(hit ? successImage : failImage);
@@ -77,6 +77,20 @@ public class FishingMiniGameCanvas : GameplayCanvas
             .Append(tweens.LocalMoveX(knob.Transform, to.X, duration).SetEase(Ease.Linear))
             .Append(tweens.LocalMoveX(knob.Transform, from.X, duration).SetEase(Ease.Linear))
             .SetLoops(-1, LoopType.Restart);
+    }
+
+    /// <summary>
+    /// The knob in the zone's own space. Both ride on the bar, so when neither is turned or scaled against it they
+    /// are compared in the bar's space, where an edge stays an edge; a round trip through the world would round it.
+    /// </summary>
+    private Vector3 KnobInZoneSpace()
+    {
+        var zone = success.Transform;
+        if (knob.Transform.Parent == zone.Parent && zone.LocalScale == Vector3.One && zone.LocalRotation == Quaternion.Identity)
+        {
+            return knob.Transform.LocalPosition - zone.LocalPosition;
+        }
+        return zone.InverseTransformPoint(knob.Transform.Position);
     }
 
     private void Flash(Image image)
