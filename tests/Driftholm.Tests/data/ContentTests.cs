@@ -164,6 +164,9 @@ public sealed class ContentTests
         Assert.All(levels, row => Assert.True(row.FishermanExperiancePerFishing > 0 && row.MiniGameBarSize is > 0f and <= 1f && row.MiniGamePillSpeed > 0f));
         Assert.All(Configuration.Fishing.FishermanRewardOnLevel.Values, list => Assert.NotEmpty(list));
         Assert.Equal(Catches.Order(), items.Select(row => row.Id!).Order());
+        // The catch names are the caught items' ids everywhere: the catch lists, the catch table and the pictures.
+        Assert.Equal(Catches.Order(), Driftholm.Art.TownArt.CatchIds.Order());
+        Assert.Empty(FishingCatalogue.Validate(Configuration.Fishing, Driftholm.Art.TownArt.CatchIds));
         Assert.All(levels, row => Assert.Contains(row.CatchUnlock, Catches));
         Assert.True(settings.FishingTickets is { TicketsCapacity: > 0, TicketsPerCycle: > 0 } tickets && tickets.GenerationInterval >= TimeSpan.FromSeconds(1));
         Assert.True(settings.FishingRewards is { CoinRewardMultiplier: > 0 });
