@@ -13,7 +13,6 @@ namespace Driftholm.Platform.Raylib;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
-    private bool _quitRequested;
     private bool _disposed;
 
     private RaylibHost(Runtime runtime, RaylibRenderer renderer, InputState input, AudioDevice audio)
@@ -63,12 +62,12 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Ends the loop after the current frame, as closing the window would.</summary>
-    public void Quit() => _quitRequested = true;
+    public void Quit() => Runtime.RequestQuit();
 
     public void Minimize() => MinimizeWindow();
 
     /// <summary>
-    /// Runs frames until the window closes or <see cref="Quit"/> is called, or, with <paramref name="frameLimit"/>,
+    /// Runs frames until the window closes or the runtime is asked to quit, or, with <paramref name="frameLimit"/>,
     /// for that many frames; <paramref name="screenshotPath"/> saves what the last of them shows.
     /// </summary>
     public void Run(int frameLimit = 0, string? screenshotPath = null)
@@ -76,7 +75,7 @@ public sealed class RaylibHost : IDisposable
         SetTargetFPS(Math.Max(0, Runtime.TargetFrameRate));
         var lifecycle = new WindowLifecycle(Runtime, IsWindowFocused(), IsWindowMinimized());
         var frames = 0;
-        while (!_quitRequested && !WindowShouldClose())
+        while (!Runtime.IsQuitRequested && !WindowShouldClose())
         {
             lifecycle.Observe(IsWindowFocused(), IsWindowMinimized());
             if (screenshotPath is not null && frameLimit > 0 && frames == frameLimit - 1) Renderer.RequestScreenshot(screenshotPath);

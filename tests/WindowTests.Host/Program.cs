@@ -25,13 +25,26 @@ public static class Program
         ["fishing-bar"] = FishingScene.Bar,
         ["fishing-success"] = FishingScene.Success,
         ["fishing-fail"] = FishingScene.Fail,
+        ["hud-new"] = HudScene.NewGame,
+        ["hud-saved"] = HudScene.Saved,
+        ["hud-saved-pl"] = HudScene.SavedPolish,
+        ["hud-trail"] = HudScene.Trail,
+        ["settings"] = MenusScene.Settings(polish: false),
+        ["settings-pl"] = MenusScene.Settings(polish: true),
+        ["lobby-menu"] = MenusScene.LobbyMenu(polish: false),
+        ["lobby-menu-pl"] = MenusScene.LobbyMenu(polish: true),
+        ["welcome"] = MenusScene.Welcome(polish: false),
+        ["welcome-pl"] = MenusScene.Welcome(polish: true),
+        ["joystick-held"] = JoystickScene.Build,
     };
 
     public static int Main(string[] args)
     {
-        if (args.Length < 2 || !Scenes.TryGetValue(args[0], out var build))
+        Func<Runtime, ArtLibrary, Action<RaylibHost>>? build;
+        if (args.Length >= 2 && args[0] == "settings-exit") build = MenusScene.Exit(args[1]);
+        else if (args.Length < 2 || !Scenes.TryGetValue(args[0], out build))
         {
-            Console.Error.WriteLine($"Usage: WindowTests.Host {string.Join("|", Scenes.Keys)} output.png [WIDTHxHEIGHT] [frames]");
+            Console.Error.WriteLine($"Usage: WindowTests.Host {string.Join("|", Scenes.Keys)}|settings-exit output.png [WIDTHxHEIGHT] [frames]");
             return 64;
         }
         var (width, height) = args.Length > 2 ? ParseSize(args[2]) : (540, 960);
@@ -49,7 +62,9 @@ public static class Program
             Console.WriteLine($"Missing glyphs: {(missing.Length == 0 ? "none" : missing)}");
             host.Run(frames, args[1]);
             Console.WriteLine($"Atlas: {host.Renderer.AtlasWidth} x {host.Renderer.AtlasHeight}");
-            return host.Renderer.ScreenshotSaved == true ? 0 : 1;
+            Console.WriteLine($"Frames run: {host.FramesRun}; quit asked for: {runtime.IsQuitRequested}");
+            // A game that asks to quit ends before its picture: that run is judged by what it left behind.
+            return host.Renderer.ScreenshotSaved == true || runtime.IsQuitRequested ? 0 : 1;
         }
         catch (DisplayUnavailableException exception)
         {

@@ -26,22 +26,28 @@ public static class TownScene
         if (saved) File.WriteAllText(Path.Combine(folder, "state.bin"), SavedTown);
         return host =>
         {
-            var platform = new GamePlatform(
-                runtime,
-                new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-                new PersistentDataFolder(folder),
-                new DiskFileSystem(),
-                Clock.System,
-                new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-                art)
-            {
-                Audio = host.Audio,
-                Input = host.Input,
-            };
-            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
-            GameBoot.Start(platform);
+            var (platform, _) = StartGame(runtime, art, host, folder);
             if (saved) OpenUpgradePanelOnceTheTownRuns(platform);
         };
+    }
+
+    /// <summary>Boots the real game in the window over <paramref name="folder"/>, as the desktop program does.</summary>
+    public static (GamePlatform Platform, Driftholm.Platform.Injection.DiContainer Project) StartGame(Runtime runtime, ArtLibrary art, RaylibHost host, string folder)
+    {
+        var platform = new GamePlatform(
+            runtime,
+            new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
+            new PersistentDataFolder(folder),
+            new DiskFileSystem(),
+            Clock.System,
+            new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
+            art)
+        {
+            Audio = host.Audio,
+            Input = host.Input,
+        };
+        platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
+        return (platform, GameBoot.Start(platform));
     }
 
     private static void OpenUpgradePanelOnceTheTownRuns(GamePlatform platform)

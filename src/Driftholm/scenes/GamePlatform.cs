@@ -34,6 +34,7 @@ public sealed class GamePlatform
         CloudServices = new RecordingCloudServices(runtime);
         SceneLoader = new SceneLoader(runtime);
         StartupFailure = new StartupFailure(runtime);
+        WebPages = new WebPageLauncher(runtime.Log);
     }
 
     public const string LogFileName = "driftholm.log";
@@ -94,6 +95,9 @@ public sealed class GamePlatform
 
     public StartupFailure StartupFailure { get; }
 
+    /// <summary>Opens web pages in the system browser; tests give it a recording starter.</summary>
+    public WebPageLauncher WebPages { get; set; }
+
     /// <summary>Platform values every context can receive; they are not services of the game, so no list sees them.</summary>
     public void BindInto(DiContainer container)
     {
@@ -138,5 +142,7 @@ public sealed class GamePlatform
         container.BindInstance<INotificationTexts>(texts);
         container.BindInstance(DataFolder);
         container.BindInstance<INotificationCentre>(Notifications);
+        container.BindInstance<IWebPageOpener>(new SystemWebPageOpener(WebPages));
+        container.BindInstance<IApplicationQuit>(new RuntimeApplicationQuit(Runtime));
     }
 }

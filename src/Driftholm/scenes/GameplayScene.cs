@@ -69,6 +69,7 @@ public static class GameplayScene
         var panels = new TownPanels(art);
         var templates = new TownTemplates(art, platform.Physics!.Layers, panels);
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
+        var tickets = new ResourceData { resourceId = StorageIds.Tickets.FishingTickets, resourceSprite = art.FishingTicket };
 
         installer.spritesManager = managers.AddComponent<SpritesManager>();
         installer.resourcesManager = managers.AddComponent(new ResourcesManager
@@ -76,7 +77,7 @@ public static class GameplayScene
             resourcesContainer = root.CreateChild("Pickups", Vector3.Zero).Transform,
             _resourcesTemplate = templates.Pickup(),
             coinResource = coins,
-            allResources = { coins },
+            allResources = { coins, tickets },
             camera = camera,
         });
         installer.fishingMinigames = managers.AddComponent<FishingMinigames>();
@@ -86,7 +87,7 @@ public static class GameplayScene
         installer.customerPoolManager = Pool<CustomerPoolManager>();
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
-        installer.gameplayViewManager = managers.AddComponent<GameplayViewManager>();
+        installer.gameplayViewManager = GameplayInterface.Build(root, camera, art, platform.Art, tickets);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
         installer.machinePoolManager = Pool<MachinePoolManager>();
@@ -121,6 +122,7 @@ public static class GameplayScene
 
         var rig = camera.GameObject;
         installer.cameraManager = managers.AddComponent(new CameraManager { virtualCamera = rig.GetComponent<VirtualCamera>()!, handles = [.. handles] });
+        MenuTemplates.SettingsView(MenuTemplates.PopUpParent(installer.gameplayViewManager, camera));
         FishingCorner.Build(root, layout.Fishing!, art, camera, installer.fishingMinigames, installer.fishingManager, installer.resourcesManager);
     }
 

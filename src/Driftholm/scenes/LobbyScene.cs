@@ -1,6 +1,7 @@
 using Core.UI.Views;
 using Driftholm.Art;
 using Driftholm.Platform.Scenes;
+using Driftholm.Scenes.Templates;
 using OrvaneFramework.Installers.Lobby;
 using OrvaneFramework.Managers.Lobby;
 
@@ -16,6 +17,9 @@ public static class LobbyScene
         installer.lobbyCameraManager = root.AddComponent(new LobbyCameraManager { mainCamera = camera });
         installer.lobbyViewManager = root.AddComponent<LobbyViewManager>();
         root.AddComponent<LobbyCameraHandler>();
+        var canvas = MenuTemplates.Canvas(root, "Canvas", camera, sortingOrder: 10);
+        MenuTemplates.MenuButton(canvas.Transform);
+        MenuTemplates.MenuView(ThemeWidgets.Element(canvas.Transform, "Views").Fill().Transform);
         scene.Installer = installer.InstallBindings;
     }
 }

@@ -1,13 +1,17 @@
 using Driftholm.Art;
 using Driftholm.Platform.Scenes;
+using Driftholm.Scenes.Templates;
 
 namespace Driftholm.Scenes;
 
+/// <summary>The sea and the welcome card: the player accepts the privacy policy and the terms of service, then plays.</summary>
 public static class WelcomeScreenScene
 {
     public static void Build(SceneBuildContext scene, GamePlatform platform)
     {
         var root = scene.CreateRoot("WelcomeScreen");
-        SeaArt.BuildBackdrop(platform.Art, root);
+        var camera = SeaArt.BuildBackdrop(platform.Art, root);
+        var canvas = MenuTemplates.Canvas(root, "Canvas", camera, sortingOrder: 10);
+        MenuTemplates.WelcomeScreen(canvas.Transform, platform.Art);
     }
 }

@@ -21,16 +21,16 @@ public abstract class Component
 
     public string Name => GameObject.Name;
 
-    internal bool Awoken { get; set; }
+    internal ComponentStage Stage { get; set; }
 
-    internal bool Started { get; set; }
-
-    internal bool StartQueued { get; set; }
+    internal bool Awoken => Stage is not ComponentStage.Created;
 
     /// <summary>OnEnable ran and OnDisable has not yet.</summary>
     internal bool Live { get; set; }
 
-    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyQueued { get; set; }
+
+    public bool IsDestroyed => Stage is ComponentStage.Destroyed;
 
     /// <summary>Enabled flag of the component itself; hooks run only while it and its object are active.</summary>
     public bool Enabled

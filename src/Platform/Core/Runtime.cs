@@ -15,19 +15,19 @@ public sealed class Runtime
 {
     private static readonly Action<Component> UpdateHook = static c =>
     {
-        if (!c.Started) c.Runtime.RunStart(c);
+        if (c.Stage is not ComponentStage.Started) c.Runtime.RunStart(c);
         if (c.IsActiveAndEnabled) c.Update();
     };
 
     private static readonly Action<Component> LateUpdateHook = static c =>
     {
-        if (!c.Started) c.Runtime.RunStart(c);
+        if (c.Stage is not ComponentStage.Started) c.Runtime.RunStart(c);
         if (c.IsActiveAndEnabled) c.LateUpdate();
     };
 
     private static readonly Action<Component> FixedUpdateHook = static c =>
     {
-        if (!c.Started) c.Runtime.RunStart(c);
+        if (c.Stage is not ComponentStage.Started) c.Runtime.RunStart(c);
         if (c.IsActiveAndEnabled) c.FixedUpdate();
     };
 
@@ -81,6 +81,11 @@ public sealed class Runtime
 
     /// <summary>Target frames per second for hosts that pace the loop; 0 leaves pacing to the host.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Set once the game asks to quit; the host ends its loop after that frame and closes as the window would.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    public void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>Read input devices (first in the frame).</summary>
     public event Action? ReadingInput;
@@ -185,10 +190,10 @@ public sealed class Runtime
         for (var i = 0; i < _startQueue.Count; i++)
         {
             var component = _startQueue[i];
-            if (component.Started || !component.StartQueued) continue;
+            if (component.Stage is not ComponentStage.StartQueued) continue;
             if (!component.IsActiveAndEnabled)
             {
-                component.StartQueued = false;
+                component.Stage = ComponentStage.Awoken;
                 continue;
             }
             RunStart(component);
@@ -198,8 +203,7 @@ public sealed class Runtime
 
     internal void RunStart(Component component)
     {
-        component.Started = true;
-        component.StartQueued = false;
+        component.Stage = ComponentStage.Started;
         Guard(component, static c => c.Start());
     }
 
@@ -283,9 +287,9 @@ public sealed class Runtime
     private void ActivateComponent(Component component)
     {
         if (component.IsDestroyed) return;
-        if (!component.Awoken)
+        if (component.Stage is ComponentStage.Created)
         {
-            component.Awoken = true;
+            component.Stage = ComponentStage.Awoken;
             Guard(component, static c => c.Awake());
         }
         if (!component.GameObject.ActiveInHierarchy || component.IsDestroyed) return;
@@ -311,9 +315,9 @@ public sealed class Runtime
             if ((phases & list.Phase) != 0) list.Add(component);
         }
         Guard(component, static c => c.OnEnable());
-        if (component.Live && !component.Started && !component.StartQueued)
+        if (component.Live && component.Stage is ComponentStage.Awoken)
         {
-            component.StartQueued = true;
+            component.Stage = ComponentStage.StartQueued;
             _startQueue.Add(component);
         }
     }
@@ -334,7 +338,8 @@ public sealed class Runtime
 
     public void Destroy(Component component)
     {
-        if (component.IsDestroyed || _componentDestroyQueue.Contains(component)) return;
+        if (component.IsDestroyed || component.DestroyQueued) return;
+        component.DestroyQueued = true;
         _componentDestroyQueue.Add(component);
     }
 
@@ -351,7 +356,7 @@ public sealed class Runtime
             var component = components[i];
             if (component.IsDestroyed) continue;
             if (component.Awoken) Guard(component, static c => c.OnDestroy());
-            component.IsDestroyed = true;
+            component.Stage = ComponentStage.Destroyed;
         }
         gameObject.IsDestroyed = true;
         gameObject.CancelLife();
@@ -364,7 +369,7 @@ public sealed class Runtime
         if (component.IsDestroyed) return;
         if (component.Live) DisableNow(component);
         if (component.Awoken) Guard(component, static c => c.OnDestroy());
-        component.IsDestroyed = true;
+        component.Stage = ComponentStage.Destroyed;
         component.CancelLife();
         component.GameObject.RemoveComponent(component);
     }

@@ -6,7 +6,7 @@ namespace Driftholm.Platform.Drawing;
 /// Draws a runtime's scenes at the end of each frame: finds the enabled cameras and drawables of the active
 /// objects, collects each camera's view into the queue, lets overlays add theirs, and hands the queue to the renderer.
 /// </summary>
-public sealed class RenderPipeline : IDisposable
+public sealed class RenderPipeline : IDisposable, ISceneTaker
 {
     private readonly List<Drawable> _drawables = new();
     private readonly List<Camera> _cameras = new();
@@ -49,9 +49,9 @@ public sealed class RenderPipeline : IDisposable
         for (var i = 0; i < scenes.Count; i++)
         {
             var roots = scenes[i].RootObjects;
-            for (var r = 0; r < roots.Count; r++) Gather(roots[r]);
+            for (var r = 0; r < roots.Count; r++) SceneGather.Walk(roots[r], this);
         }
-        SortCameras();
+        SceneGather.SortStable(_cameras, static (a, b) => a.Depth > b.Depth);
 
         if (_cameras.Count == 0) Queue.BeginView(Color.Black, sorted: false);
         for (var c = 0; c < _cameras.Count; c++)
@@ -90,34 +90,10 @@ public sealed class RenderPipeline : IDisposable
         if (_reportedMissing.Add(sprite.Region)) Runtime.Log.Warning($"Sprite '{sprite.Name}' has no picture '{sprite.Region}' in the art library.");
     }
 
-    private void Gather(GameObject gameObject)
+    bool ISceneTaker.Take(Component component)
     {
-        if (!gameObject.ActiveInHierarchy) return;
-        var components = gameObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is Drawable drawable) _drawables.Add(drawable);
-            else if (component is Camera camera) _cameras.Add(camera);
-        }
-        var children = gameObject.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Gather(children[i].GameObject);
-    }
-
-    private void SortCameras()
-    {
-        // Insertion sort: few cameras, stable, no allocation.
-        for (var i = 1; i < _cameras.Count; i++)
-        {
-            var camera = _cameras[i];
-            var j = i - 1;
-            while (j >= 0 && _cameras[j].Depth > camera.Depth)
-            {
-                _cameras[j + 1] = _cameras[j];
-                j--;
-            }
-            _cameras[j + 1] = camera;
-        }
+        if (component is Drawable drawable) _drawables.Add(drawable);
+        else if (component is Camera camera) _cameras.Add(camera);
+        return false;
     }
 }

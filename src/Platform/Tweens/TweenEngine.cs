@@ -181,7 +181,11 @@ public sealed class TweenEngine
         return tween;
     }
 
-    internal Tween Path(Func<Vector3> getter, Action<Vector3> setter, ReadOnlySpan<Vector3> waypoints, float duration, int subdivisions, bool keepZ)
+    /// <summary>
+    /// A Catmull-Rom path from the value at the start through <paramref name="waypoints"/>; callers that run many
+    /// paths keep their getter and setter, so that a warm path tween allocates nothing.
+    /// </summary>
+    public Tween Path(Func<Vector3> getter, Action<Vector3> setter, ReadOnlySpan<Vector3> waypoints, float duration, int subdivisions, bool keepZ)
     {
         Tween tween = Create(TweenKind.Path, getter, setter, Vector4.Zero, duration);
         tween.Live!.SetPath(waypoints, subdivisions, keepZ);

@@ -6,7 +6,7 @@ namespace Driftholm.Platform.UI;
 /// The root canvases of the loaded scenes in drawing order (world, then camera, then overlay canvases, each by sorting
 /// order; world canvases far to near), placed on the screen and laid out. Touches go through them in reverse.
 /// </summary>
-internal sealed class CanvasList
+internal sealed class CanvasList : ISceneTaker
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
@@ -23,7 +23,7 @@ internal sealed class CanvasList
         for (var i = 0; i < scenes.Count; i++)
         {
             var roots = scenes[i].RootObjects;
-            for (var r = 0; r < roots.Count; r++) Gather(roots[r]);
+            for (var r = 0; r < roots.Count; r++) SceneGather.Walk(roots[r], this);
         }
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -31,7 +31,7 @@ internal sealed class CanvasList
             canvas.Place(screen, resources, SceneCamera(canvas.GameObject.Scene));
             if (canvas.GetComponent<RectTransform>() is { } root) UiLayout.Run(root);
         }
-        Sort();
+        SceneGather.SortStable(_canvases, DrawsAfter);
     }
 
     private Camera? SceneCamera(Scene scene)
@@ -43,40 +43,16 @@ internal sealed class CanvasList
         return _cameras.Count > 0 ? _cameras[0] : null;
     }
 
-    private void Gather(GameObject gameObject)
+    bool ISceneTaker.Take(Component component)
     {
-        if (!gameObject.ActiveInHierarchy) return;
-        var components = gameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (component is Canvas canvas)
         {
-            var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
-            if (component is Canvas canvas)
-            {
-                // What lies under a canvas is its own; a canvas further down is only an element of it.
-                _canvases.Add(canvas);
-                return;
-            }
-            if (component is Camera camera) _cameras.Add(camera);
+            // What lies under a canvas is its own; a canvas further down is only an element of it.
+            _canvases.Add(canvas);
+            return true;
         }
-        var children = gameObject.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Gather(children[i].GameObject);
-    }
-
-    private void Sort()
-    {
-        // Insertion sort: few canvases, stable, no allocation.
-        for (var i = 1; i < _canvases.Count; i++)
-        {
-            var canvas = _canvases[i];
-            var j = i - 1;
-            while (j >= 0 && DrawsAfter(_canvases[j], canvas))
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = canvas;
-        }
+        if (component is Camera camera) _cameras.Add(camera);
+        return false;
     }
 
     private static bool DrawsAfter(Canvas a, Canvas b)

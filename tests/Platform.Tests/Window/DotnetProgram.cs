@@ -33,7 +33,8 @@ internal static class DotnetProgram
         return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
     }
 
-    /// <summary>The program's assembly, built in the same configuration as these tests (the solution build makes it).</summary>
+    /// <summary>The program's assembly, built in the same configuration as these tests: the test project references
+    /// every program it starts, so building the tests builds them.</summary>
     private static string Locate(string project)
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
@@ -44,7 +45,7 @@ internal static class DotnetProgram
         if (root is null) throw new DirectoryNotFoundException("The repository root (Driftholm.slnx) is not above the test assembly.");
         var name = Path.GetFileName(project);
         var dll = Path.Combine(root.FullName, project, "bin", configuration, framework, name + ".dll");
-        if (!File.Exists(dll)) throw new FileNotFoundException($"{dll} is missing: build the solution (dotnet build Driftholm.slnx) before the window tests.");
+        if (!File.Exists(dll)) throw new FileNotFoundException($"{dll} is missing: the test project must reference {project} so that building the tests builds it.");
         return dll;
     }
 }

@@ -60,7 +60,7 @@ public static class SignalInstaller
         signalBus.DeclareSignal<ResourcePaidSignal>();
         signalBus.DeclareSignal<ResourceSoldSignal>();
         signalBus.DeclareSignal<SaveGameSignal>();
-        // SetJoystickModeSignal joins here, with the joystick.
+        signalBus.DeclareSignal<SetJoystickModeSignal>();
         signalBus.DeclareSignal<SoundEffectsVolumeChangedSignal>();
         signalBus.DeclareSignal<TipCollectedSignal>();
         signalBus.DeclareSignal<UnlockGlobalBonusSignal>();

@@ -15,6 +15,14 @@ public class StateMachineRunner<T, U> where T : StateManager<U> where U : struct
 
     public T StateManager { get; }
 
+    /// <summary>The runner of one owner: its states, made over the owner's manager, are injected and the manager started.</summary>
+    public static StateMachineRunner<T, U> Start(T stateManager, DiContainer diContainer, Func<T, State<U>[]> states, U initialState, bool switchState)
+    {
+        var runner = new StateMachineRunner<T, U>(stateManager, diContainer);
+        runner.Initialize(states(stateManager), initialState, switchState);
+        return runner;
+    }
+
     public bool Log { get; set; }
 
     public void Initialize(State<U>[] initializedStates, U initialState, bool switchState)

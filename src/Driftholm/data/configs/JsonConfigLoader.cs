@@ -1,3 +1,4 @@
+using Utils.Helpers;
 using Newtonsoft.Json;
 using Driftholm.Platform;
 using Driftholm.Platform.Resources;
@@ -12,21 +13,21 @@ public static class JsonConfigLoader
     // A JSON null keeps the record's default; everything else comes from the global JSON defaults.
     private static readonly JsonSerializerSettings ReadSettings = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    private static IResourceStore? _resources;
-    private static Log? _log;
+    private static readonly StartupValue<IResourceStore> _resources = new("JsonConfigLoader.Resources", "loading the configuration");
+    private static readonly StartupValue<Log> _log = new("JsonConfigLoader.Log", "loading the configuration");
 
     // Start-up sets both once, before Configuration.Load:
     // JsonConfigLoader.Resources = new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot); JsonConfigLoader.Log = runtime.Log;
     public static IResourceStore Resources
     {
-        get => _resources ?? throw NotSet(nameof(Resources));
-        set => _resources = value;
+        get => _resources.Value;
+        set => _resources.Value = value;
     }
 
     public static Log Log
     {
-        get => _log ?? throw NotSet(nameof(Log));
-        set => _log = value;
+        get => _log.Value;
+        set => _log.Value = value;
     }
 
     /// <summary>The file's root as <typeparamref name="T"/>; null when the file is missing (logged) or holds the literal null.</summary>
@@ -72,10 +73,5 @@ public static class JsonConfigLoader
         return string.IsNullOrEmpty(subFolder)
             ? ConfigFolder + "/" + fileName
             : ConfigFolder + "/" + subFolder + "/" + fileName;
-    }
-
-    private static InvalidOperationException NotSet(string property)
-    {
-        return new InvalidOperationException("JsonConfigLoader." + property + " is not set: start-up must set it before loading the configuration");
     }
 }

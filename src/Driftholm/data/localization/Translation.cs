@@ -1,3 +1,4 @@
+using Utils.Helpers;
 using System.Text.RegularExpressions;
 using Core.Localization.Definitions;
 using Driftholm.Platform;
@@ -21,21 +22,21 @@ public static partial class Translation
     private const string TranslationsFile = "translations";
 
     private static Dictionary<string, string> _translations = new(StringComparer.Ordinal);
-    private static IResourceStore? _resources;
-    private static Log? _log;
+    private static readonly StartupValue<IResourceStore> _resources = new("Translation.Resources", "loading the translations");
+    private static readonly StartupValue<Log> _log = new("Translation.Log", "loading the translations");
 
     // Start-up sets both once, before the settings load:
     // Translation.Resources = new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot); Translation.Log = runtime.Log;
     public static IResourceStore Resources
     {
-        get => _resources ?? throw NotSet(nameof(Resources));
-        set => _resources = value;
+        get => _resources.Value;
+        set => _resources.Value = value;
     }
 
     public static Log Log
     {
-        get => _log ?? throw NotSet(nameof(Log));
-        set => _log = value;
+        get => _log.Value;
+        set => _log.Value = value;
     }
 
     /// <summary>
@@ -116,10 +117,5 @@ public static partial class Translation
     private static string RequireIds(TranslationDefinition? row, string sheet)
     {
         return row?.Ids ?? throw new InvalidDataException("A row of the translation sheet \"" + sheet + "\" has no Ids");
-    }
-
-    private static InvalidOperationException NotSet(string property)
-    {
-        return new InvalidOperationException("Translation." + property + " is not set: start-up must set it before loading the translations");
     }
 }

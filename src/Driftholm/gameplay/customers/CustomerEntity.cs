@@ -91,19 +91,16 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     protected override void Awake()
     {
-        _stateRunner = new StateMachineRunner<CustomerStateManager, CustomerStateType>(_customerStateManager!, _diContainer);
-        var manager = _stateRunner.StateManager;
-        manager.OnStateChanged += OnStateChanged;
-        State<CustomerStateType>[] states =
-        [
-            new CustomerAwakeState(manager, CustomerStateType.Awake, this),
-            new CustomerStartState(manager, CustomerStateType.Start, this),
-            new CustomerMoveState(manager, CustomerStateType.Move, this),
-            new CustomerOrderingState(manager, CustomerStateType.Ordering, this),
-            new CustomerPendingState(manager, CustomerStateType.Pending, this),
-            new CustomerOrderReceivedState(manager, CustomerStateType.OrderReceived, this),
-        ];
-        _stateRunner.Initialize(states, CustomerStateType.Awake, false);
+        _customerStateManager!.OnStateChanged += OnStateChanged;
+        _stateRunner = StateMachineRunner<CustomerStateManager, CustomerStateType>.Start(_customerStateManager!, _diContainer, manager =>
+            [
+                new CustomerAwakeState(manager, CustomerStateType.Awake, this),
+                new CustomerStartState(manager, CustomerStateType.Start, this),
+                new CustomerMoveState(manager, CustomerStateType.Move, this),
+                new CustomerOrderingState(manager, CustomerStateType.Ordering, this),
+                new CustomerPendingState(manager, CustomerStateType.Pending, this),
+                new CustomerOrderReceivedState(manager, CustomerStateType.OrderReceived, this),
+            ], CustomerStateType.Awake, false);
     }
 
     public void SetAwake() => SwitchState(CustomerStateType.Awake);

@@ -69,19 +69,16 @@ public class Machine : Component, ITapHandler
     protected override void Awake()
     {
         _onWorkCompleted = OnWorkCompleted;
-        _stateRunner = new StateMachineRunner<MachineStateManager, MachineStateType>(_machineStateManager, _diContainer);
-        var manager = _stateRunner.StateManager;
-        State<MachineStateType>[] states =
-        [
-            new MachineLockedState(manager, MachineStateType.Locked, this),
-            new MachineUnlockingState(manager, MachineStateType.Unlocking, this),
-            new MachineIdleState(manager, MachineStateType.Idle, this) { isFirstIdle = true },
-            new MachineReservedState(manager, MachineStateType.Reserved, this),
-            new MachineWorkingState(manager, MachineStateType.Working, this),
-            new MachineOrderReadyState(manager, MachineStateType.OrderReady, this),
-        ];
         // No state until the slot configures the stand.
-        _stateRunner.Initialize(states, MachineStateType.Locked, false);
+        _stateRunner = StateMachineRunner<MachineStateManager, MachineStateType>.Start(_machineStateManager, _diContainer, manager =>
+            [
+                new MachineLockedState(manager, MachineStateType.Locked, this),
+                new MachineUnlockingState(manager, MachineStateType.Unlocking, this),
+                new MachineIdleState(manager, MachineStateType.Idle, this) { isFirstIdle = true },
+                new MachineReservedState(manager, MachineStateType.Reserved, this),
+                new MachineWorkingState(manager, MachineStateType.Working, this),
+                new MachineOrderReadyState(manager, MachineStateType.OrderReady, this),
+            ], MachineStateType.Locked, false);
     }
 
     public void Initialize(MachineSlot slot, Action onUnlockSlot)

@@ -119,15 +119,12 @@ public class MachineSlot : Component, ISlottable, ITapHandler
         _onUpgrade = OnUpgradeCallback;
         _canUpgrade = CanUpgradeCallback;
         _increaseClickAreaSize = IncreaseClickAreaSize;
-        _stateRunner = new StateMachineRunner<MachineSlotStateManager, MachineSlotStateType>(_machineSlotStateManager, _diContainer);
-        var manager = _stateRunner.StateManager;
-        State<MachineSlotStateType>[] states =
-        [
-            new MachineSlotLockedState(manager, MachineSlotStateType.Locked, this),
-            new MachineSlotIdleState(manager, MachineSlotStateType.Idle, this),
-            new MachineSlotOccupiedState(manager, MachineSlotStateType.Occupied, this),
-        ];
-        _stateRunner.Initialize(states, MachineSlotStateType.Locked, true);
+        _stateRunner = StateMachineRunner<MachineSlotStateManager, MachineSlotStateType>.Start(_machineSlotStateManager, _diContainer, manager =>
+            [
+                new MachineSlotLockedState(manager, MachineSlotStateType.Locked, this),
+                new MachineSlotIdleState(manager, MachineSlotStateType.Idle, this),
+                new MachineSlotOccupiedState(manager, MachineSlotStateType.Occupied, this),
+            ], MachineSlotStateType.Locked, true);
     }
 
     protected override void Update()

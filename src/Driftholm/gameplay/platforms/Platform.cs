@@ -83,15 +83,12 @@ public class Platform : Component, ITapHandler
         _onUnlock = OnUnlockCallback;
         _canUnlock = CanUnlockCallback;
         _showSprites = ShowSprites;
-        _stateRunner = new StateMachineRunner<PlatformStateManager, PlatformStateType>(_platformStateManager, _diContainer);
-        var manager = _stateRunner.StateManager;
-        State<PlatformStateType>[] states =
-        [
-            new PlatformLockedState(manager, PlatformStateType.Locked, this),
-            new PlatformReadyToBuildState(manager, PlatformStateType.ReadyToBuild, this),
-            new PlatformBuiltState(manager, PlatformStateType.Built, this),
-        ];
-        _stateRunner.Initialize(states, PlatformStateType.Locked, true);
+        _stateRunner = StateMachineRunner<PlatformStateManager, PlatformStateType>.Start(_platformStateManager, _diContainer, manager =>
+            [
+                new PlatformLockedState(manager, PlatformStateType.Locked, this),
+                new PlatformReadyToBuildState(manager, PlatformStateType.ReadyToBuild, this),
+                new PlatformBuiltState(manager, PlatformStateType.Built, this),
+            ], PlatformStateType.Locked, true);
     }
 
     /// <summary>Runs when the platform is first offered: a machine bought in an earlier run is rebuilt.</summary>

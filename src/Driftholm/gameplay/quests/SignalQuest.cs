@@ -90,7 +90,8 @@ public abstract class SignalQuest<TSignal> : BaseQuest where TSignal : class
     public override string GetDescription()
     {
         var description = _texts.Translate(DescriptionKey).Replace("{amount}", Target.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        return Object is null ? description : description.Replace("{object}", _texts.Translate(ObjectPrefix + Object), StringComparison.Ordinal);
+        // A quest over any object names the kind ("any fish") rather than leaving the placeholder in its text.
+        return ObjectPrefix is null ? description : description.Replace("{object}", _texts.Translate(ObjectPrefix + (Object ?? AnyObject)), StringComparison.Ordinal);
     }
 
     /// <summary>No caller in the game.</summary>

@@ -47,8 +47,7 @@ public class GameplayManager : Component
         _onStateChanged = OnStateChanged;
         manager.OnStateChanged += _onStateChanged;
         var playing = new SessionDefendingState(manager, SessionStateType.Playing, _sharedData);
-        // Both are optional: a scene without its HUD yet, a platform without an exit of its own.
-        playing.GameView = _diContainer.TryResolve<IGameplayHud>(out var hud) ? hud : new NoGameplayHud();
+        // Optional: a platform without an exit of its own.
         if (_diContainer.TryResolve<IApplicationQuit>(out var quit)) playing.ApplicationQuit = quit;
         State<SessionStateType>[] states =
         [

@@ -1,4 +1,5 @@
 using Core.StateMachine;
+using OrvaneFramework.Controllers.Gameplay;
 
 /// <summary>The state registered for Playing: shows the HUD and offers the away income on entering.</summary>
 public class SessionDefendingState : SessionPlayingState, IUpdateableState
@@ -17,7 +18,7 @@ public class SessionDefendingState : SessionPlayingState, IUpdateableState
     {
         base.OnEnter();
         _gameStateReady = true;
-        GameView.SwitchIn(false);
+        GameplayViewManager.SwitchInView<GameplayGameViewController>(false);
         AwayIncomeManager.CheckPendingAwayTime();
     }
 

@@ -12,7 +12,7 @@ using OrvaneFramework.Managers;
 public abstract class SessionPlayingState : State<SessionStateType>
 {
     public GameplayPauseViewController? PauseView;
-    public IGameplayHud GameView = new NoGameplayHud();
+    public GameplayGameViewController? GameView;
     public GameplayLostViewController? LostView;
     public SharedData SharedData;
     public SessionScreenShakeModule? ScreenShakeModule;
@@ -67,6 +67,7 @@ public abstract class SessionPlayingState : State<SessionStateType>
     public override void Initialize()
     {
         PauseView = GameplayViewManager.GetView<GameplayPauseViewController>();
+        GameView = GameplayViewManager.GetView<GameplayGameViewController>();
         LostView = GameplayViewManager.GetView<GameplayLostViewController>();
     }
 

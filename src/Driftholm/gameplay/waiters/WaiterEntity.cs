@@ -72,15 +72,12 @@ public class WaiterEntity : Entity
         _carry = Carry;
         _deliver = Deliver;
 
-        _stateRunner = new StateMachineRunner<WaiterStateManager, WaiterStateType>(_waiterStateManager, _diContainer);
-        var manager = _stateRunner.StateManager;
-        State<WaiterStateType>[] states =
-        [
-            new WaiterIdleState(manager, WaiterStateType.Idle, this),
-            new WaiterLookingForJobState(manager, WaiterStateType.LookingForJob, this),
-            new WaiterFulfillOrder(manager, WaiterStateType.FulfillOrder, this),
-        ];
-        _stateRunner.Initialize(states, WaiterStateType.Idle, false);
+        _stateRunner = StateMachineRunner<WaiterStateManager, WaiterStateType>.Start(_waiterStateManager, _diContainer, manager =>
+            [
+                new WaiterIdleState(manager, WaiterStateType.Idle, this),
+                new WaiterLookingForJobState(manager, WaiterStateType.LookingForJob, this),
+                new WaiterFulfillOrder(manager, WaiterStateType.FulfillOrder, this),
+            ], WaiterStateType.Idle, false);
         SetRandomSkin();
     }
 

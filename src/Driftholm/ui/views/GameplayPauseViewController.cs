@@ -35,18 +35,10 @@ public class GameplayPauseViewController : UIView
 
     protected override void BeforeDisplay()
     {
-        musicSlider.SetValueWithoutNotify(_gameSettingsManager.BackgroundMusicVolume);
-        soundsSlider.SetValueWithoutNotify(_gameSettingsManager.SoundEffectsVolume);
-        musicSlider.OnValueChanged.RemoveAllListeners();
-        musicSlider.OnValueChanged.AddListener(ChangeMusicVolume);
-        soundsSlider.OnValueChanged.RemoveAllListeners();
-        soundsSlider.OnValueChanged.AddListener(ChangeSoundsVolume);
-        uiButton.OnClick.RemoveAllListeners();
-        uiButton.OnClick.AddListener(ToggleUI);
-        tosButton.OnClick.RemoveAllListeners();
-        tosButton.OnClick.AddListener(ShowToS);
-        ppButton.OnClick.RemoveAllListeners();
-        ppButton.OnClick.AddListener(ShowPP);
+        ViewBindings.BindVolumes(musicSlider, soundsSlider, _gameSettingsManager, ChangeMusicVolume, ChangeSoundsVolume);
+        ViewBindings.Rebind(uiButton, ToggleUI);
+        ViewBindings.Rebind(tosButton, ShowToS);
+        ViewBindings.Rebind(ppButton, ShowPP);
     }
 
     protected override void BeforeHide() => RemoveBindings();
@@ -71,9 +63,5 @@ public class GameplayPauseViewController : UIView
         uiButton.OnClick.RemoveAllListeners();
     }
 
-    internal static void Bind(Button button, Action? action)
-    {
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() => action?.Invoke());
-    }
+    internal static void Bind(Button button, Action? action) => ViewBindings.Rebind(button, () => action?.Invoke());
 }

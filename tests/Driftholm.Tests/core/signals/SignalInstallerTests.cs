@@ -29,7 +29,7 @@ public sealed class SignalInstallerTests
         typeof(LoadWelcomeScreenSignal), typeof(MachineSlotUnlockedSignal), typeof(MachineUnlockedSignal), typeof(MachineUpgraded), typeof(OpenGameplaySignal), typeof(OpenLobbySignal),
         typeof(OpenWelcomeScreenSignal), typeof(OrderDeliveredSignal), typeof(OrderedItemReadyToDeliverSignal), typeof(OrderItemSignal),
         typeof(OrderReleasedSignal), typeof(PauseGameplaySignal), typeof(PlatformUnlockedSignal), typeof(ReleaseSlotByCustomerSignal),
-        typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SoundEffectsVolumeChangedSignal),
+        typeof(QuestsEnabledSignal), typeof(SaveGameSignal), typeof(SetJoystickModeSignal), typeof(SoundEffectsVolumeChangedSignal),
         typeof(ResourceCollectedSignal), typeof(ResourcePaidSignal), typeof(ResourceSoldSignal), typeof(TipCollectedSignal), typeof(UnlockGlobalBonusSignal),
     ];
 

@@ -98,13 +98,13 @@ public sealed class KillTests : IDisposable
         return counter.Value;
     }
 
-    // The host is built beside the tests: tests/SaveKill.Host/bin/<configuration>/<framework>/.
+    // The test project references the host, so it is built with these tests: tests/SaveKill.Host/bin/<configuration>/<framework>/.
     private static string HostPath()
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var tests = output.Parent!.Parent!.Parent!.Parent!.FullName;
         var host = Path.Combine(tests, "SaveKill.Host", "bin", output.Parent.Name, output.Name, "SaveKill.Host.dll");
-        Assert.True(File.Exists(host), $"Build SaveKill.Host first (the solution does): {host} is missing.");
+        Assert.True(File.Exists(host), $"{host} is missing: the test project must reference SaveKill.Host so that building the tests builds it.");
         return host;
     }
 }

@@ -12,7 +12,8 @@ public sealed class GameplaySessionTests
 
         Assert.Equal(SessionStateType.Playing, rig.States.CurrentState!.StateType);
         Assert.True(rig.Playing.IsGameStateReady);
-        Assert.Equal(1, rig.Hud.SwitchIns);
+        Assert.True(rig.Hud.IsVisible);
+        Assert.Same(rig.Hud, rig.Playing.GameView);
         Assert.Equal([100L], rig.AwayView.Offers);
         Assert.Empty(rig.Lobby);
     }

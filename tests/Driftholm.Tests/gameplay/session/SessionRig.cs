@@ -1,6 +1,7 @@
 using Core.Managers;
 using Core.Signals.Lifecycle;
 using Core.StateMachine;
+using Core.UI.Components;
 using Core.UI.Views;
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
@@ -51,6 +52,17 @@ internal sealed class SessionRig
             (view.termsOfServiceUrl, view.privacyPolicyUrl) = ("https://example.org/terms", "https://example.org/privacy");
         });
 
+        Hud = View<GameplayGameViewController>(views, view =>
+        {
+            view.isPopup = false;
+            view.containingCanvasGroup = view.GameObject.AddComponent(new CanvasGroup());
+            (view.settingsButton, view.permanentBonusButton, view.globalUpgradesButton) = (Button(view), Button(view), Button(view));
+            view.permanentBonusNotification = Badge(view);
+            view.globalUpgradesNotification = Badge(view);
+            var quest = view.GameObject.AddComponent(new GameplayGameViewQuestController { canvasGroup = view.GameObject.AddComponent(new CanvasGroup()) });
+            view.questsDisplay = view.GameObject.AddComponent(new GameplayGameViewQuestsDisplayController { gameplayGameViewQuestController = quest });
+        });
+
         Context = Audio.Container.CreateChild("Gameplay");
         Context.BindInstance(updater);
         Context.BindInstance(States);
@@ -58,7 +70,10 @@ internal sealed class SessionRig
         Context.BindInstance(Views);
         Context.BindInstance(new SessionSettings());
         Context.BindInstance(awayIncome);
-        Context.BindInstance<IGameplayHud>(Hud);
+        Context.BindInstance(economy.Bonuses);
+        Context.BindInstance(economy.GlobalUpgrades);
+        Context.BindInstance(economy.Features);
+        Context.BindInstance(new QuestsManager(new QuestsFactory(Context), runtime));
         Context.BindInstance<IWebPageOpener>(Pages);
         Context.BindInstance<IApplicationQuit>(Quit);
         Context.Build();
@@ -91,7 +106,7 @@ internal sealed class SessionRig
 
     public RecordingAwayIncomeView AwayView { get; } = new();
 
-    public RecordingHud Hud { get; } = new();
+    public GameplayGameViewController Hud { get; }
 
     public List<OpenLobbySignal> Lobby { get; }
 
@@ -133,6 +148,14 @@ internal sealed class SessionRig
         return go.AddComponent(new Button());
     }
 
+    private static CanvasActivityNotification Badge(Component owner)
+    {
+        var go = new GameObject(owner.Runtime, "Badge");
+        go.Transform.SetParent(owner.Transform, false);
+        var text = go.AddComponent(new Text());
+        return go.AddComponent(new CanvasActivityNotification { contentText = text });
+    }
+
     private static Slider Slider(Component owner)
     {
         var go = new GameObject(owner.Runtime, "Slider");
@@ -154,10 +177,4 @@ internal sealed class SessionRig
         public void Quit() => Quits++;
     }
 
-    internal sealed class RecordingHud : IGameplayHud
-    {
-        public int SwitchIns { get; private set; }
-
-        public void SwitchIn(bool instantly) => SwitchIns++;
-    }
 }

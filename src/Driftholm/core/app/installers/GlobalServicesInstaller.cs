@@ -17,6 +17,6 @@ public static class GlobalServicesInstaller
         container.BindInterfacesAndSelfSingleAtStart<GameRewardsManager>();
         container.BindInterfacesAndSelfSingleAtStart<LevelStateManager>();
         container.BindInterfacesAndSelfSingleAtStart<FishermanStateManager>();
-        // TrailUIManager joins here, with the icon trails.
+        container.BindInterfacesAndSelfSingleAtStart<TrailUIManager>();
     }
 }

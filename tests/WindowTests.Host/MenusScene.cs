@@ -1,0 +1,111 @@
+using Core.Managers;
+using Core.UI.Views;
+using Driftholm.Platform;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Raylib;
+using Driftholm.Platform.Signals;
+using Driftholm.Scenes;
+using OrvaneFramework;
+using OrvaneFramework.Controllers.Gameplay.Settings;
+using OrvaneFramework.Controllers.Lobby.Menu;
+using OrvaneFramework.Managers.Gameplay.Storage;
+using OrvaneFramework.Signals.Navigation;
+using Scenes = OrvaneFramework.Data.Scenes;
+
+namespace WindowTests.Host;
+
+/// <summary>
+/// The real game in the window with one of its menus up: the town's settings, the lobby's menu, the welcome screen
+/// (reached by their open signals once the town runs, as no flow of the game opens them), and the settings' exit
+/// pressed after a purchase-sized gift of coins. A "-pl" name shows the game in Polish.
+/// </summary>
+public static class MenusScene
+{
+    /// <summary>What the exit scene adds to the wallet and sets the music to before pressing exit.</summary>
+    public const int ExitCoins = 4321;
+
+    public const float ExitMusicVolume = 0.25f;
+
+    public static Func<Runtime, ArtLibrary, Action<RaylibHost>> Settings(bool polish) => (runtime, art) => Boot(runtime, art, polish, OpenSettings);
+
+    public static Func<Runtime, ArtLibrary, Action<RaylibHost>> LobbyMenu(bool polish) => (runtime, art) => Boot(runtime, art, polish, OpenLobbyMenu);
+
+    public static Func<Runtime, ArtLibrary, Action<RaylibHost>> Welcome(bool polish) => (runtime, art) => Boot(runtime, art, polish, OpenWelcome(accepted: polish));
+
+    /// <summary>The data folder of the exit scene sits beside its picture, so the test can read the save.</summary>
+    public static Func<Runtime, ArtLibrary, Action<RaylibHost>> Exit(string output) => (runtime, art) => Boot(runtime, art, polish: false, PressExit, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, "data"));
+
+    private static Action<RaylibHost> Boot(Runtime runtime, ArtLibrary art, bool polish, Action<GamePlatform, DiContainer> once, string? folder = null)
+    {
+        folder ??= Directory.CreateTempSubdirectory("driftholm-menus-").FullName;
+        Directory.CreateDirectory(folder);
+        if (polish) File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "CurrentLanguage": { "int": 2 } }""");
+        return host =>
+        {
+            var (platform, project) = TownScene.StartGame(runtime, art, host, folder);
+            var frames = 0;
+            Action? step = null;
+            step = () =>
+            {
+                if (!platform.SceneLoader.IsLoaded(Scenes.Gameplay) || ++frames < 30) return;
+                platform.Runtime.Drawing -= step;
+                once(platform, project);
+            };
+            platform.Runtime.Drawing += step;
+        };
+    }
+
+    private static T Find<T>(GamePlatform platform, string scene) where T : Component =>
+        platform.Runtime.Scenes.Find(scene)!.RootObjects[0].GetComponentInChildren<T>(includeInactive: true)!;
+
+    private static void OpenSettings(GamePlatform platform, DiContainer project) =>
+        Find<GameplayViewManager>(platform, Scenes.Gameplay).SwitchInView<SettingsViewController>(false);
+
+    private static void OpenLobbyMenu(GamePlatform platform, DiContainer project)
+    {
+        project.Resolve<SignalBus>().Fire(new OpenLobbySignal());
+        WhenLoaded(platform, Scenes.Lobby, () =>
+        {
+            // The lobby opens the town again after a second: hold game time so the picture shows the menu.
+            platform.Runtime.Time.TimeScale = 0f;
+            Find<MenuButtonController>(platform, Scenes.Lobby).OpenMenu();
+        });
+    }
+
+    private static Action<GamePlatform, DiContainer> OpenWelcome(bool accepted) => (platform, project) =>
+    {
+        project.Resolve<SignalBus>().Fire(new OpenWelcomeScreenSignal());
+        if (!accepted) return;
+        WhenLoaded(platform, Scenes.WelcomeScreen, () =>
+        {
+            var welcome = Find<WelcomeScreenHUDController>(platform, Scenes.WelcomeScreen);
+            welcome.ppToggle.IsOn = true;
+            welcome.tosToggle.IsOn = true;
+        });
+    };
+
+    private static void PressExit(GamePlatform platform, DiContainer project)
+    {
+        project.Resolve<StorageManager>().AddResources("Coins", ExitCoins);
+        OpenSettings(platform, project);
+        var settings = Find<SettingsViewController>(platform, Scenes.Gameplay);
+        settings.musicSlider.Value = ExitMusicVolume;
+        settings.exitButton.OnClick.Invoke();
+    }
+
+    /// <summary>Runs <paramref name="then"/> on the first frame after the scene's load has finished.</summary>
+    private static void WhenLoaded(GamePlatform platform, string scene, Action then)
+    {
+        Action? wait = null;
+        wait = () =>
+        {
+            if (!platform.SceneLoader.IsLoaded(scene) || Loader(platform).IsLoadingScene) return;
+            platform.Runtime.Drawing -= wait;
+            then();
+        };
+        platform.Runtime.Drawing += wait;
+
+        static SceneLoadManager Loader(GamePlatform platform) => Find<SceneLoadManager>(platform, "Boot");
+    }
+}
