@@ -71,7 +71,7 @@ public static class GameplayScene
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
         var tickets = new ResourceData { resourceId = StorageIds.Tickets.FishingTickets, resourceSprite = art.FishingTicket };
 
-        installer.spritesManager = managers.AddComponent<SpritesManager>();
+        installer.spritesManager = managers.AddComponent(PopupTemplates.Sprites(art));
         installer.resourcesManager = managers.AddComponent(new ResourcesManager
         {
             resourcesContainer = root.CreateChild("Pickups", Vector3.Zero).Transform,
@@ -88,6 +88,7 @@ public static class GameplayScene
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
         installer.gameplayViewManager = GameplayInterface.Build(root, camera, art, platform.Art, tickets);
+        PopupTemplates.Build(installer.gameplayViewManager.Transform, camera, art, coins);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
         installer.machinePoolManager = Pool<MachinePoolManager>();

@@ -25,6 +25,8 @@ public sealed partial class TranslationContentTests
         "notification:fishing:tickets:max:header", "notification:fishing:tickets:max:body",
         "quest:collect:tips", "quest:catch:fish", "quest:sell:produce", "quest:upgrade:stand",
         "label:cash", "tooltip:resource:sc:desc",
+        "popup:upgrades:header", "popup:upgrades:info", "popup:upgrades:buy", "popup:bonus:header", "popup:bonus:upgrade",
+        "popup:bonus:inventory", "popup:away:header", "popup:away:income", "popup:away:time", "popup:away:claim",
     ];
 
     private static readonly string[] UrlKeys = ["privacy:policy:url", "terms:of:service:url", "rate:us:url:android"];

@@ -80,6 +80,9 @@ public sealed class TownArt
             upgrades[type] = Icon(queue, "UpgradeIcon_" + name, pen => UpgradeIconPainter.Paint(pen, type));
         }
         UpgradeIcons = upgrades;
+        MachineSpeedIcons = ById(ProductIds, id => Icon(queue, "SpeedUpgradeIcon_" + id, pen => MachineUpgradeIconPainter.Speed(pen, id)));
+        MachineIncomeIcons = ById(ProductIds, id => Icon(queue, "IncomeUpgradeIcon_" + id, pen => MachineUpgradeIconPainter.Income(pen, id)));
+        UnknownIcon = Icon(queue, "UnknownIcon", MachineUpgradeIconPainter.Unknown);
         Coin = Icon(queue, CoinImageName, pen => IconPainter.Coin(pen));
         CurrentSpeedIcon = Icon(queue, CurrentSpeedIconName, pen => IconPainter.Stopwatch(pen));
         FishingTicket = Icon(queue, "FishingTicketIcon", IconPainter.FishingTicket);
@@ -155,6 +158,15 @@ public sealed class TownArt
     public IReadOnlyDictionary<string, Sprite> CatchIcons { get; }
 
     public IReadOnlyDictionary<GlobalUpgradeType, Sprite> UpgradeIcons { get; }
+
+    /// <summary>Each machine's production-time upgrade, by machine id.</summary>
+    public IReadOnlyDictionary<string, Sprite> MachineSpeedIcons { get; }
+
+    /// <summary>Each machine's profit upgrade, by machine id.</summary>
+    public IReadOnlyDictionary<string, Sprite> MachineIncomeIcons { get; }
+
+    /// <summary>Stands in for an icon the game has no picture for.</summary>
+    public Sprite UnknownIcon { get; }
 
     /// <summary>The coin, also named for the inline sprite tag of prices.</summary>
     public Sprite Coin { get; }

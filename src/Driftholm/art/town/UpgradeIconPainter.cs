@@ -21,19 +21,7 @@ internal static class UpgradeIconPainter
 
     public static void Paint(Pen pen, GlobalUpgradeType type)
     {
-        var (light, deep) = type switch
-        {
-            GlobalUpgradeType.machine_profit => (P.LeafLight, P.LeafDeep),
-            GlobalUpgradeType.machine_production_time => (P.Sky, P.SkyDeep),
-            GlobalUpgradeType.waiter_speed => (P.CoralLight, P.CoralDeep),
-            GlobalUpgradeType.client_speed => (P.Mint, P.TealDeep),
-            GlobalUpgradeType.ordering_time => (P.Lilac, P.LilacDeep),
-            _ => (P.Orange.Lighter(0.3f), P.OrangeDeep),
-        };
-        pen.InkCircle(64f, 64f, 56f, deep);
-        pen.Circle(64f, 61f, 53f, pen.Vertical(8f, light, 114f, Color.Lerp(light, deep, 0.55f)));
-        pen.StrokeCircle(64f, 61f, 46f, 3f, new Color(1f, 1f, 1f, 0.35f));
-        pen.Gloss(42f, 30f, 18f, 9f, 0.35f);
+        Badge(pen, type);
         switch (type)
         {
             case GlobalUpgradeType.machine_profit:
@@ -61,8 +49,26 @@ internal static class UpgradeIconPainter
         }
     }
 
+    /// <summary>The round badge of a kind, in its colour, without its picture.</summary>
+    public static void Badge(Pen pen, GlobalUpgradeType type)
+    {
+        var (light, deep) = type switch
+        {
+            GlobalUpgradeType.machine_profit => (P.LeafLight, P.LeafDeep),
+            GlobalUpgradeType.machine_production_time => (P.Sky, P.SkyDeep),
+            GlobalUpgradeType.waiter_speed => (P.CoralLight, P.CoralDeep),
+            GlobalUpgradeType.client_speed => (P.Mint, P.TealDeep),
+            GlobalUpgradeType.ordering_time => (P.Lilac, P.LilacDeep),
+            _ => (P.Orange.Lighter(0.3f), P.OrangeDeep),
+        };
+        pen.InkCircle(64f, 64f, 56f, deep);
+        pen.Circle(64f, 61f, 53f, pen.Vertical(8f, light, 114f, Color.Lerp(light, deep, 0.55f)));
+        pen.StrokeCircle(64f, 61f, 46f, 3f, new Color(1f, 1f, 1f, 0.35f));
+        pen.Gloss(42f, 30f, 18f, 9f, 0.35f);
+    }
+
     /// <summary>A green arrow pointing up: more.</summary>
-    private static void Arrow(Pen pen, float x, float bottom, float height)
+    public static void Arrow(Pen pen, float x, float bottom, float height)
     {
         var w = height * 0.62f;
         Vector2[] arrow =

@@ -5,6 +5,7 @@ using Core.UI.Views;
 using Driftholm.Platform.Signals;
 using OrvaneFramework.Data;
 using Driftholm.Platform.UI;
+using OrvaneFramework.Controllers.Gameplay.Settings;
 using OrvaneFramework.Managers;
 using OrvaneFramework.Managers.Gameplay;
 using OrvaneFramework.Managers.Gameplay.PermanentBonus;
@@ -95,18 +96,11 @@ public class GameplayGameViewController : UIView
         globalUpgradesNotification.Display(AnyGlobalUpgradeAvailable() ? 1 : 0);
     }
 
-    // The three pop-ups are switched in here once their views are in the scene.
-    public void OpenSettingsWindow()
-    {
-    }
+    public void OpenSettingsWindow() => _gameplayViewManager.SwitchInView<SettingsViewController>(false);
 
-    public void OpenPermanentBonusWindow()
-    {
-    }
+    public void OpenPermanentBonusWindow() => _gameplayViewManager.SwitchInView<PermanentBonusViewController>(false);
 
-    public void OpenGlobalUpgradesWindow()
-    {
-    }
+    public void OpenGlobalUpgradesWindow() => _gameplayViewManager.SwitchInView<GlobalUpgradesViewController>(false);
 
     public void OnHideUIChanged(HideUIChangedSignal signal) => UpdateUIDisplay(signal.Value);
 

@@ -1,8 +1,14 @@
 using System.Globalization;
 using Core.Managers;
+using Core.Numbers;
 using Core.Signals.Lifecycle;
 using Driftholm.Tests.Core.Time;
+using Core.UI.Views;
 using Driftholm.Tests.Data.Configs;
+using Driftholm.Tests.ui.popups;
+using Newtonsoft.Json;
+using Utils.Extensions;
+using OrvaneFramework.Controllers.Gameplay;
 using OrvaneFramework.Managers;
 
 namespace Driftholm.Tests.Gameplay.Economy;
@@ -11,9 +17,10 @@ namespace Driftholm.Tests.Gameplay.Economy;
 public sealed class AwayIncomeManagerTests
 {
     private readonly ClockRig _clock = new(DateTimeOffset.FromUnixTimeSeconds(1_740_823_200));
-    private readonly RecordingAwayIncomeView _view = new();
     private readonly PlaytimeManager _playtime;
     private EconomyRig _rig = null!;
+    private GameplayViewManager _views = null!;
+    private AwayIncomeViewController _view = null!;
 
     public AwayIncomeManagerTests()
     {
@@ -34,10 +41,24 @@ public sealed class AwayIncomeManagerTests
         _rig.Bonuses.AwayTime.SetLevel(1);
         _rig.Bonuses.AwayProfit.SetLevel(1);
         if (enabled) _rig.Features.EnableAwayIncome();
+        OpenScene();
         return NewManager();
     }
 
-    private AwayIncomeManager NewManager() => new(_playtime, _view, _rig.Bonuses, _rig.LevelState, _rig.Features);
+    private AwayIncomeManager NewManager() => new(_playtime, _views, _rig.Bonuses, _rig.LevelState, _rig.Features);
+
+    /// <summary>A gameplay scene's view manager with a fresh away-income pop-up, closed.</summary>
+    private void OpenScene()
+    {
+        _views = PopupParts.Views(_clock.Runtime);
+        _view = PopupParts.AwayIncomeView(_views, _rig.Storage, _rig.Features);
+        _views.GameObject.SetActive(true);
+    }
+
+    private (double Income, string Times, bool Visible) Shown =>
+        (Math.Round(_view.AwayIncome.ToDouble(), 6), _view.awayTimeAmountText.Value, _view.IsVisible);
+
+    private static string Times(long away, long max) => away.FormatTimeLeft() + " / " + max.FormatTimeLeft();
 
     [Theory]
     [InlineData(0f, 10_000L, 7_200L, 7_200L)]
@@ -52,8 +73,7 @@ public sealed class AwayIncomeManagerTests
 
         manager.ReturnedFromAwayTime(away);
 
-        Assert.Equal((paid, cap, true), (_view.AwayTime, _view.MaxAwayTime, _view.IsVisible));
-        Assert.Equal(2.0 * paid, _view.Income.ToDouble(), 6);
+        Assert.Equal((2.0 * paid, Times(paid, cap), true), Shown);
     }
 
     [Fact]
@@ -65,7 +85,8 @@ public sealed class AwayIncomeManagerTests
         manager.ReturnedFromAwayTime(100);
         manager.ReturnedFromAwayTime(40);
 
-        Assert.Equal((350.0, 40L), (Math.Round(_view.Income.ToDouble(), 6), _view.AwayTime));
+        Assert.Equal((350.0, Times(40L, 7_200L), true), Shown);
+        Assert.Equal(350.0, _rig.Features.UnclaimedAwayIncome.ToDouble(), 6);
     }
 
     [Fact]
@@ -79,21 +100,23 @@ public sealed class AwayIncomeManagerTests
         _rig.Features.EnableAwayIncome();
         manager.CheckPendingAwayTime();
 
-        Assert.Empty(_view.Offers);
+        Assert.False(_view.IsVisible);
+        Assert.Equal(0.0, _rig.Features.UnclaimedAwayIncome.ToDouble());
     }
 
     // Steps: "open" starts a gameplay scene's manager, "close" ends it, "awayN" comes back after N seconds
     // while the game runs (a heartbeat), "check" enters the session's playing state.
     [Theory]
-    [InlineData("open away100 check", new long[] { 100 })]
-    [InlineData("away100 open check check", new long[] { 100 })]
-    [InlineData("open check away100 check", new long[] { 100 })]
-    [InlineData("open away100 close open check", new long[] { 100 })]
-    [InlineData("open away100 close away50 open check", new long[] { 100, 50 })]
-    [InlineData("open away100 check away50 check", new long[] { 100, 50 })]
-    [InlineData("away100 open check away50 check", new long[] { 100, 50 })]
-    [InlineData("open away100 away50 check check", new long[] { 100, 50 })]
-    public async Task Each_stretch_away_is_paid_once_whichever_path_sees_it_first(string steps, long[] offers)
+    // "close" also ends the scene's pop-up: the next scene has a fresh one, and what was offered waits in the save.
+    [InlineData("open away100 check", 100L)]
+    [InlineData("away100 open check check", 100L)]
+    [InlineData("open check away100 check", 100L)]
+    [InlineData("open away100 close open check", 100L)]
+    [InlineData("open away100 close away50 open check", 150L)]
+    [InlineData("open away100 check away50 check", 150L)]
+    [InlineData("away100 open check away50 check", 150L)]
+    [InlineData("open away100 away50 check check", 150L)]
+    public async Task Each_stretch_away_is_offered_once_whichever_path_sees_it_first(string steps, long secondsOffered)
     {
         AwayIncomeManager? manager = await Manager();
         manager = null;
@@ -104,6 +127,7 @@ public sealed class AwayIncomeManagerTests
             switch (step)
             {
                 case "open":
+                    OpenScene();
                     manager = NewManager();
                     manager.Initialize();
                     break;
@@ -120,7 +144,91 @@ public sealed class AwayIncomeManagerTests
             }
         }
 
-        Assert.Equal(offers, _view.Offers);
+        Assert.Equal(2.0 * secondsOffered, _view.AwayIncome.ToDouble(), 6);
+        Assert.Equal(2.0 * secondsOffered, _rig.Features.UnclaimedAwayIncome.ToDouble(), 6);
+        Assert.True(_view.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(3_600L, 7_200L, 0.5f)]
+    [InlineData(7_200L, 7_200L, 1f)]
+    [InlineData(9_000L, 7_200L, 1f)]
+    [InlineData(100L, 0L, 0f)]
+    public async Task The_bar_fills_with_the_time_away_against_the_cap(long away, long max, float fill)
+    {
+        await Manager();
+
+        _view.ShowIncome((BigDouble)1_250, away, max);
+
+        Assert.Equal(fill, _view.awayTimeProgressFillImage.FillAmount, 5);
+        Assert.Equal(PriceText.CoinTag + "1.25k", _view.awayIncomeAmountText.Value);
+    }
+
+    [Fact]
+    public async Task A_claim_pays_the_shown_income_once_and_closes_the_pop_up()
+    {
+        var manager = await Manager();
+        manager.ReturnedFromAwayTime(100);
+        _clock.Frame();
+
+        _view.claimButton.OnClick.Invoke();
+        _view.claimButton.OnClick.Invoke();
+        _view.ClaimAwayIncome();
+
+        Assert.Equal(200.0, _rig.Coins, 6);
+        Assert.False(_view.IsVisible);
+        Assert.Equal(0.0, _rig.Features.UnclaimedAwayIncome.ToDouble());
+    }
+
+    [Fact]
+    public async Task Income_left_unclaimed_at_quit_is_offered_after_the_restart_and_paid_once()
+    {
+        var manager = await Manager();
+        Load();
+        _clock.Frame(100);
+        manager.CheckPendingAwayTime();
+        var saved = JsonConvert.SerializeObject(_rig.Features.Persist());
+        Assert.Contains("\"aiu\":\"200\"", saved);
+
+        // The game starts again from the save, the player comes back 40 s later and claims.
+        var features = new FeatureManager(_rig.Bus, new RecordingQuests());
+        features.Restore(JsonConvert.DeserializeObject<FeatureManager.SaveState>(saved));
+        _rig.Features = features;
+        OpenScene();
+        NewManager().ReturnedFromAwayTime(40);
+        Assert.Equal((280.0, Times(40L, 7_200L), true), Shown);
+        _view.ClaimAwayIncome();
+
+        Assert.Equal(280.0, _rig.Coins, 6);
+        Assert.DoesNotContain("aiu", JsonConvert.SerializeObject(features.Persist()));
+        OpenScene();
+        NewManager().CheckPendingAwayTime();
+        Assert.False(_view.IsVisible);
+    }
+
+    [Fact]
+    public async Task A_save_from_before_the_unclaimed_income_loads_as_nothing_unclaimed()
+    {
+        await Manager(enabled: false);
+        var features = _rig.Features;
+
+        features.Restore(JsonConvert.DeserializeObject<FeatureManager.SaveState>("""{"fe":true,"aie":true,"qe":false}"""));
+        NewManager().CheckPendingAwayTime();
+
+        Assert.Equal((true, true, false), (features.FishermanEnabled, features.AwayIncomeEnabled, features.QuestsEnabled));
+        Assert.Equal(BigDouble.Zero, features.UnclaimedAwayIncome);
+        Assert.False(_view.IsVisible);
+    }
+
+    [Fact]
+    public async Task With_income_unclaimed_and_no_time_away_the_start_still_offers_it()
+    {
+        await Manager();
+        _rig.Features.AddUnclaimedAwayIncome((BigDouble)500);
+
+        NewManager().CheckPendingAwayTime();
+
+        Assert.Equal((500.0, Times(0L, 7_200L), true), Shown);
     }
 
     private void Load()

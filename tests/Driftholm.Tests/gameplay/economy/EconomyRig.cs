@@ -38,7 +38,7 @@ internal sealed class EconomyRig
 
     public PermanentBonusManager Bonuses { get; }
 
-    public FeatureManager Features { get; }
+    public FeatureManager Features { get; set; }
 
     public IEnumerable<string> Errors => Harness.Errors;
 

@@ -60,6 +60,24 @@ public sealed class GlobalUpgradesManagerTests
         Assert.Contains(model, rig.GlobalUpgrades.GetCurrentGlobalUpgradesToUnlock()[Waiter]);
     }
 
+    [Fact]
+    public async Task An_upgrade_already_bought_is_not_sold_again()
+    {
+        var rig = await Rig();
+        rig.AddCoins(300);
+        var model = rig.Upgrade(Waiter, "w10");
+        Assert.True(rig.GlobalUpgrades.PurchaseUpgrade(Waiter, model));
+        var bought = rig.Bus.Record<UnlockGlobalBonusSignal>();
+        var paid = rig.Bus.Record<ResourcePaidSignal>();
+
+        Assert.False(rig.GlobalUpgrades.PurchaseUpgrade(Waiter, model));
+
+        Assert.Equal(200, rig.Coins);
+        Assert.Equal(0.1f, rig.GlobalUpgrades.GetGlobalUpgradeOfType(Waiter, null), 5);
+        Assert.Empty(bought);
+        Assert.Empty(paid);
+    }
+
     [Theory]
     [InlineData(99.0, "", false)]
     [InlineData(100.0, "", true)]

@@ -14,7 +14,7 @@ public sealed class GameplaySessionTests
         Assert.True(rig.Playing.IsGameStateReady);
         Assert.True(rig.Hud.IsVisible);
         Assert.Same(rig.Hud, rig.Playing.GameView);
-        Assert.Equal([100L], rig.AwayView.Offers);
+        Assert.Equal((true, 200.0), (rig.AwayView.IsVisible, rig.AwayView.AwayIncome.ToDouble()));
         Assert.Empty(rig.Lobby);
     }
 

@@ -11,6 +11,7 @@ using Driftholm.Tests.Core.Time;
 using Driftholm.Tests.Data.Configs;
 using Driftholm.Tests.Gameplay.Economy;
 using Driftholm.Tests.Gameplay.Resources;
+using Driftholm.Tests.ui.popups;
 using OrvaneFramework.Controllers.Gameplay;
 using OrvaneFramework.Managers;
 using OrvaneFramework.Signals.Navigation;
@@ -40,10 +41,10 @@ internal sealed class SessionRig
         clock.Frame(secondsAway);
         economy.Features.EnableAwayIncome();
         economy.LevelState.UnlockMachine("P1");
-        var awayIncome = new AwayIncomeManager(playtime, AwayView, economy.Bonuses, economy.LevelState, economy.Features);
-
         var views = new GameObject(runtime, "Views", active: false);
         Views = views.AddComponent<GameplayViewManager>();
+        AwayView = PopupParts.AwayIncomeView(Views, economy.Storage, economy.Features);
+        var awayIncome = new AwayIncomeManager(playtime, Views, economy.Bonuses, economy.LevelState, economy.Features);
         LostView = View<GameplayLostViewController>(views, view => view.restartButton = Button(view));
         PauseView = View<GameplayPauseViewController>(views, view =>
         {
@@ -70,6 +71,7 @@ internal sealed class SessionRig
         Context.BindInstance(Views);
         Context.BindInstance(new SessionSettings());
         Context.BindInstance(awayIncome);
+        Context.BindInstance(economy.Storage);
         Context.BindInstance(economy.Bonuses);
         Context.BindInstance(economy.GlobalUpgrades);
         Context.BindInstance(economy.Features);
@@ -104,7 +106,7 @@ internal sealed class SessionRig
 
     public GameplayManager Manager { get; }
 
-    public RecordingAwayIncomeView AwayView { get; } = new();
+    public AwayIncomeViewController AwayView { get; }
 
     public GameplayGameViewController Hud { get; }
 

@@ -1,6 +1,7 @@
 using Core.Managers;
 using Core.Signals.Settings;
 using OrvaneFramework.Controllers.Gameplay;
+using OrvaneFramework.Controllers.Gameplay.Settings;
 using OrvaneFramework.Managers;
 using OrvaneFramework.Managers.Gameplay;
 using OrvaneFramework.Managers.Gameplay.Storage;
@@ -39,6 +40,24 @@ public sealed class GameplayGameViewControllerTests
         Assert.Equal(1, hud.globalUpgradesButton.OnClick.ListenerCount);
         // The display reads the setting itself.
         Assert.Equal(0f, hud.containingCanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_round_buttons_open_their_windows()
+    {
+        using var game = new HudGame();
+        game.Service<FeatureManager>().EnableFisherman();
+        var views = game.Views;
+
+        game.Tap(game.Hud.globalUpgradesButton);
+        Assert.True(views.GetView<GlobalUpgradesViewController>()!.IsVisible);
+        views.SwitchOutView<GlobalUpgradesViewController>(true);
+        game.Tap(game.Hud.permanentBonusButton);
+        Assert.True(views.GetView<PermanentBonusViewController>()!.IsVisible);
+        views.SwitchOutView<PermanentBonusViewController>(true);
+        game.Tap(game.Hud.settingsButton);
+        Assert.True(views.GetView<SettingsViewController>()!.IsVisible);
+        Assert.True(views.AnyBlockerVisible);
     }
 
     [Fact]

@@ -65,9 +65,8 @@ public class GameplayContextInstaller : Component
         container.BindSceneInstance(tipsManager);
         container.BindSceneInstance(tipsPoolManager);
 
-        // The camera and the fishing spot as the town's components ask for them; the away pop-up until it exists.
+        // The camera and the fishing spot as the town's components ask for them.
         container.BindInstance<ICameraFocus>(cameraManager);
         container.BindInstance<IFishingCameraSubject>(fishingManager);
-        container.BindInstance<IAwayIncomeView>(new PendingAwayIncomeView(Runtime));
     }
 }

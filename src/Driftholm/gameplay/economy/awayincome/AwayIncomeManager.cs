@@ -1,5 +1,7 @@
 using Core.Managers;
 using Core.Numbers;
+using Core.UI.Views;
+using OrvaneFramework.Controllers.Gameplay;
 using Driftholm.Platform.Injection;
 using OrvaneFramework.Managers.Gameplay.PermanentBonus;
 
@@ -7,12 +9,13 @@ namespace OrvaneFramework.Managers;
 
 /// <summary>
 /// Turns time away, capped by a maximum the awayTime bonus raises, into coins at the town's average income
-/// raised by the awayProfit bonus, and offers them in the away-income pop-up.
+/// raised by the awayProfit bonus, and offers them in the away-income pop-up. What is offered and not claimed is
+/// kept by <see cref="FeatureManager"/> in the save, and offered again on the next start.
 /// </summary>
 public class AwayIncomeManager : IInitializable, IDisposable
 {
     private readonly PlaytimeManager _playtimeManager;
-    private readonly IAwayIncomeView _awayIncomeView;
+    private readonly GameplayViewManager _gameplayViewManager;
     private readonly PermanentBonusManager _permanentBonusManager;
     private readonly LevelStateManager _levelStateManager;
     private readonly FeatureManager _featureManager;
@@ -24,13 +27,13 @@ public class AwayIncomeManager : IInitializable, IDisposable
 
     public AwayIncomeManager(
         PlaytimeManager playtimeManager,
-        IAwayIncomeView awayIncomeView,
+        GameplayViewManager gameplayViewManager,
         PermanentBonusManager permanentBonusManager,
         LevelStateManager levelStateManager,
         FeatureManager featureManager)
     {
         _playtimeManager = playtimeManager;
-        _awayIncomeView = awayIncomeView;
+        _gameplayViewManager = gameplayViewManager;
         _permanentBonusManager = permanentBonusManager;
         _levelStateManager = levelStateManager;
         _featureManager = featureManager;
@@ -57,6 +60,7 @@ public class AwayIncomeManager : IInitializable, IDisposable
         }
 
         if (awayTime > 0) ReturnedFromAwayTime(awayTime);
+        else if (_featureManager.UnclaimedAwayIncome > BigDouble.Zero) Offer(BigDouble.Zero, 0, CalculateMaxAwayTime());
     }
 
     /// <summary>Offers the income of the capped time away; while the feature is off the time is dropped.</summary>
@@ -65,10 +69,7 @@ public class AwayIncomeManager : IInitializable, IDisposable
         if (!_featureManager.AwayIncomeEnabled) return;
         var maxAwayTime = CalculateMaxAwayTime();
         awayTime = Math.Min(awayTime, maxAwayTime);
-        var income = CalculateAwayIncome(awayTime);
-        if (_awayIncomeView.IsVisible) _awayIncomeView.UpdateIncome(income, awayTime, maxAwayTime);
-        else _awayIncomeView.ShowIncome(income, awayTime, maxAwayTime);
-        _awayIncomeView.SwitchIn();
+        Offer(CalculateAwayIncome(awayTime), awayTime, maxAwayTime);
     }
 
     public long CalculateMaxAwayTime()
@@ -83,6 +84,20 @@ public class AwayIncomeManager : IInitializable, IDisposable
         var profit = _permanentBonusManager.AwayProfit.TotalBonus;
         if (profit > 0) income += income * profit;
         return income * awayTime;
+    }
+
+    /// <summary>The open pop-up adds the income to what it shows; a closed one shows it with what is left unclaimed.</summary>
+    private void Offer(BigDouble income, long awayTime, long maxAwayTime)
+    {
+        var view = _gameplayViewManager.GetView<AwayIncomeViewController>();
+        if (view is not null)
+        {
+            if (view.IsVisible) view.UpdateIncome(income, awayTime, maxAwayTime);
+            else view.ShowIncome(_featureManager.UnclaimedAwayIncome + income, awayTime, maxAwayTime);
+        }
+
+        _featureManager.AddUnclaimedAwayIncome(income);
+        if (view is not null) _gameplayViewManager.SwitchInView<AwayIncomeViewController>(false);
     }
 
     private void OnReturnFromAwayTime(long awayTime)

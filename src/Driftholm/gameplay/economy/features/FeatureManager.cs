@@ -1,4 +1,5 @@
 using Core.Managers.GameState;
+using Core.Numbers;
 using Driftholm.Platform.Signals;
 using Newtonsoft.Json;
 using OrvaneFramework.Signals.Gameplay.Features;
@@ -23,6 +24,16 @@ public class FeatureManager : IPersistentService
 
     public bool QuestsEnabled { get; private set; }
 
+    /// <summary>
+    /// Away income offered in the pop-up and not claimed yet. It is saved with the flags, so that quitting with the
+    /// pop-up open loses nothing: the next start offers it again, and it is paid once, when claimed.
+    /// </summary>
+    public BigDouble UnclaimedAwayIncome { get; private set; }
+
+    public void AddUnclaimedAwayIncome(BigDouble income) => UnclaimedAwayIncome += income;
+
+    public void ClearUnclaimedAwayIncome() => UnclaimedAwayIncome = BigDouble.Zero;
+
     public void EnableFisherman()
     {
         if (FishermanEnabled) return;
@@ -46,6 +57,7 @@ public class FeatureManager : IPersistentService
         FishermanEnabled = FishermanEnabled,
         AwayIncomeEnabled = AwayIncomeEnabled,
         QuestsEnabled = QuestsEnabled,
+        UnclaimedAwayIncome = UnclaimedAwayIncome,
     };
 
     /// <summary>Takes the flags back silently: the quests restore their own state.</summary>
@@ -55,6 +67,7 @@ public class FeatureManager : IPersistentService
         FishermanEnabled = saved.FishermanEnabled;
         AwayIncomeEnabled = saved.AwayIncomeEnabled;
         QuestsEnabled = saved.QuestsEnabled;
+        UnclaimedAwayIncome = saved.UnclaimedAwayIncome;
     }
 
     public virtual Type StateType() => typeof(SaveState);
@@ -69,5 +82,9 @@ public class FeatureManager : IPersistentService
 
         [JsonProperty("qe")]
         public bool QuestsEnabled;
+
+        /// <summary>Left out while nothing is unclaimed; saves from before it read as nothing unclaimed.</summary>
+        [JsonProperty("aiu", DefaultValueHandling = DefaultValueHandling.Ignore)]
+        public BigDouble UnclaimedAwayIncome;
     }
 }

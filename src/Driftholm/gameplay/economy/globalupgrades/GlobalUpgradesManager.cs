@@ -38,12 +38,14 @@ public class GlobalUpgradesManager : IPersistentService
 
     public bool CanPurchaseUpgrade(GlobalUpgradeModel data) => Coins >= data.cost;
 
-    /// <summary>Pays, records and announces the purchase; a refused payment changes nothing.</summary>
+    /// <summary>Pays, records and announces the purchase; a refused payment, or an upgrade already bought, changes nothing.</summary>
     public bool PurchaseUpgrade(GlobalUpgradeType type, GlobalUpgradeModel data)
     {
+        // A stale row or a double tap must not sell the same upgrade twice.
+        if (data.id is null || _purchasedUpgrades.ContainsKey(data.id)) return false;
         if (!_storageManager.SubtractResource(StorageIds.Currencies.Coins, data.cost)) return false;
-        _purchasedUpgrades[data.id!] = type;
-        UpdateHighestUpgrade(type, data.id!);
+        _purchasedUpgrades[data.id] = type;
+        UpdateHighestUpgrade(type, data.id);
         _signalBus.Fire(new UnlockGlobalBonusSignal { Data = new KeyValuePair<GlobalUpgradeType, GlobalUpgradeModel>(type, data) });
         return true;
     }
