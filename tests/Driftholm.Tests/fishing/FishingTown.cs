@@ -18,11 +18,11 @@ internal sealed class FishingTown : IDisposable
     public const float Step = 0.02f;
 
     public FishingTown(int p2Level = 6, bool fishing = true, int tickets = 12, int experience = 0, string? dataFolder = null)
-        : this(dataFolder ?? Save(p2Level, fishing, tickets, experience))
+        : this(dataFolder ?? Save(p2Level, fishing, tickets, experience), 0)
     {
     }
 
-    private FishingTown(string dataFolder)
+    private FishingTown(string dataFolder, int unused)
     {
         Game = new GameFixture(dataFolder);
         Game.StepUntil(() => Game.SceneLoaded("Gameplay"));
@@ -92,8 +92,11 @@ internal sealed class FishingTown : IDisposable
     public static FishingTown Restart(FishingTown previous)
     {
         var folder = previous.Game.DataFolder;
+        // As the window closing does: focus goes first, and the game saves on losing it.
+        previous.Game.Runtime.NotifyFocus(false);
+        previous.Game.Step();
         previous.Dispose();
-        return new FishingTown(folder);
+        return new FishingTown(folder, 0);
     }
 
     public void Open() => Bus.Fire(new InvokeFishingMiniGameSignal());
@@ -141,6 +144,27 @@ internal sealed class FishingTown : IDisposable
     }
 
     public string? Animation => MiniGame.fisherman.CurrentAnimation;
+
+    public Camera Camera => Root.GetComponentInChildren<Camera>()!;
+
+    /// <summary>Presses and releases the mouse over the middle of an interface element, as a player's tap.</summary>
+    public void Tap(Component element)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        element.GetComponent<Driftholm.Platform.UI.RectTransform>()!.GetWorldCorners(corners);
+        TapScreen(Camera.WorldToScreenPoint((corners[0] + corners[2]) / 2f));
+    }
+
+    public void TapScreen(Vector3 screen)
+    {
+        var mouse = Game.Platform.ScriptedInput!;
+        mouse.MoveTo(new Vector2(screen.X, screen.Y));
+        Game.Step();
+        mouse.Press();
+        Game.Step();
+        mouse.Release();
+        Game.Step();
+    }
 
     public void Dispose()
     {
