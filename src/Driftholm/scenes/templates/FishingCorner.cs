@@ -58,7 +58,7 @@ public static class FishingCorner
         minigames.fishingArea = shape;
         minigames.sleepFx = SleepFx(fisherman.GameObject, art);
         minigames.fishingMiniGameCanvas = TimingBar(corner, at + new Vector3(0f, 5.2f, -1f));
-        minigames.fishingRewardCanvas = RewardCards(corner, art, at + new Vector3(3.4f, 1.6f, -1.2f));
+        minigames.fishingRewardCanvas = RewardCards(corner, art, at + new Vector3(3.0f, 4.4f, -1.2f));
         minigames.fishingControlsCanvas = Controls(root, art, camera, tickets);
     }
 
@@ -293,8 +293,9 @@ public static class FishingCorner
         var reel = ThemeWidgets.Button(dock.Transform, "Fish", Translation.Translate("fishing:reel"), ThemeButtonStyle.Secondary, Theme.TitleSize);
         reel.Rect().Place(new Vector2(1f, 0f), new Vector2(520f, 150f), new Vector2(-44f, 40f), new Vector2(1f, 0f));
 
-        // The toast that rises from the level row when a level is reached.
-        var toast = ThemeWidgets.Element(canvasObject.Transform, "Level up").Place(new Vector2(0.5f, 0f), new Vector2(520f, 110f), new Vector2(0f, 470f), new Vector2(0.5f, 0f));
+        // The toast that rises over the level row when a level is reached; it moves within a holder of its own.
+        var toastHolder = ThemeWidgets.Element(canvasObject.Transform, "Level up").Place(new Vector2(0.5f, 0f), new Vector2(520f, 110f), new Vector2(0f, 470f), new Vector2(0.5f, 0f));
+        var toast = ThemeWidgets.Element(toastHolder.Transform, "Toast").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f));
         var toastGroup = toast.GameObject.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
         PanelParts.Tag(toast.Transform, Theme.Coin, Theme.CoinDeep, Theme.TitleSize).Value = Translation.Translate("fishing:level:up");
 
