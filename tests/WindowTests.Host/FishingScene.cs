@@ -90,11 +90,13 @@ public static class FishingScene
             platform.SceneLoader.ContextOf(Scenes.Gameplay)!.Resolve<SignalBus>().Fire(new OrvaneFramework.Managers.Gameplay.InvokeFishingMiniGameSignal());
             drive(game);
             // Hold the moment once the camera has arrived, so the cards are still up when the picture is taken.
-            var after = 0;
+            var after = 0f;
             Action? hold = null;
             hold = () =>
             {
-                if (++after < 80) return;
+                // Counted in time, not frames: a large window draws slowly and its frames are long.
+                after += platform.Runtime.Time.UnscaledDeltaTime;
+                if (after < 1.3f) return;
                 platform.Runtime.Drawing -= hold;
                 platform.Runtime.Time.TimeScale = 0f;
             };
