@@ -68,6 +68,14 @@ public sealed class FishingEndToEndTests
             town.Physics(60);
             Assert.All(hud.canvasGroupsToHideOnFishing, group => Assert.Equal(1f, group.Alpha));
             Assert.Null(rig.LookAt);
+
+            // The catch is in the permanent bonus window's inventory.
+            town.Tap(hud.permanentBonusButton);
+            town.Physics(60);
+            var caught = town.Catches[0].Item.id!;
+            var row = town.Root.GetComponentsInChildren<PermanentBonusInventoryItemController>().Single(r => r.resourceData.resourceId == caught);
+            Assert.Equal(town.Amount(caught).ToString(System.Globalization.CultureInfo.InvariantCulture), row.amountText.Value);
+            Assert.Same(town.Catches[0].Item.icon, row.resourceIcon.Sprite);
             var served = ledger.Town;
             for (var i = 0; i < 60 * 40; i++) town.Game.Step();
             Assert.True(ledger.Town > served, "customers keep paying once fishing is left");
