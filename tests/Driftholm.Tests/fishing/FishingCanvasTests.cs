@@ -122,6 +122,25 @@ public sealed class FishingCanvasTests
     }
 
     [Fact]
+    public async Task Without_any_level_row_the_bar_says_so_and_keeps_what_it_shows()
+    {
+        using var town = new FishingTown(experience: 150);
+        var bar = town.Controls.fishermanLevelBarController;
+        town.Open();
+        var shown = (bar.levelText.Value, bar.progressText.Value);
+        await new ConfigHarness()
+            .Add(ConfigFixtures.FishingData, "[]")
+            .Add(ConfigFixtures.FishingSettings, "{}")
+            .Add(ConfigFixtures.FishermanLevels, "[]")
+            .Run(Configuration.Fishing.Load);
+
+        bar.UpdateFishermanLevelBar();
+
+        Assert.Equal(shown, (bar.levelText.Value, bar.progressText.Value));
+        Assert.Contains("Shouldn't happen!", town.Game.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void The_level_up_toast_bumps_rises_and_goes()
     {
         using var town = new FishingTown();
