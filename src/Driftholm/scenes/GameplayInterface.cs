@@ -76,7 +76,9 @@ public static class GameplayInterface
         var coinTarget = CoinCounter(top.Transform, art);
         ResourceBar(top.Transform, art, tickets);
 
-        var quest = QuestWidget(safe.Transform, art, library);
+        // The card fades itself when there is no quest; fishing hides the group around it, so neither undoes the other.
+        var questGroup = Group(safe.Transform, "Quest");
+        var quest = QuestWidget(questGroup.Transform, art, library);
         view.questsDisplay = quest.GameObject.AddComponent(new GameplayGameViewQuestsDisplayController { gameplayGameViewQuestController = quest });
 
         var side = Group(safe.Transform, "Side buttons");
@@ -90,7 +92,7 @@ public static class GameplayInterface
         SpeedControl(safe.Transform, everything);
         root.GameObject.AddComponent(new GameplayGameViewWaveModeController());
 
-        view.canvasGroupsToHideOnFishing = [top, quest.canvasGroup, side, bottom];
+        view.canvasGroupsToHideOnFishing = [top, questGroup, side, bottom];
         return new HudParts(view, coinTarget);
     }
 
@@ -131,7 +133,7 @@ public static class GameplayInterface
 
     private static GameplayGameViewQuestController QuestWidget(Transform safe, TownArt art, ArtLibrary library)
     {
-        var card = ThemeWidgets.Element(safe, "Quest").Place(new Vector2(0.5f, 1f), new Vector2(840f, QuestHeight), new Vector2(0f, -QuestTop), new Vector2(0.5f, 1f));
+        var card = ThemeWidgets.Element(safe, "Card").Place(new Vector2(0.5f, 1f), new Vector2(840f, QuestHeight), new Vector2(0f, -QuestTop), new Vector2(0.5f, 1f));
         var group = card.GameObject.AddComponent(new CanvasGroup());
         ThemeWidgets.DropShadow(card.Transform, Theme.CardRadius, Theme.ShadowDrop, Theme.ShadowSoftness);
         ThemeWidgets.Shape(card.Transform, "Rim", Theme.WoodLight, Theme.CardRadius + 6f);
@@ -242,13 +244,13 @@ public static class GameplayInterface
     /// <summary>Development builds only: the speed button and the time played, under the counter.</summary>
     private static void SpeedControl(Transform safe, CanvasGroup everything)
     {
-        var panel = ThemeWidgets.Element(safe, "Speed").Place(new Vector2(0f, 1f), new Vector2(220f, 160f), new Vector2(Edge, -SideTop), new Vector2(0f, 1f));
+        var panel = ThemeWidgets.Element(safe, "Speed").Place(new Vector2(0f, 1f), new Vector2(220f, 184f), new Vector2(Edge, -SideTop), new Vector2(0f, 1f));
         var group = panel.GameObject.AddComponent(new CanvasGroup());
         ThemeWidgets.Shape(panel.Transform, "Back", new Color(0.05f, 0.16f, 0.22f, 0.55f), Theme.CardRadius);
         var button = ThemeWidgets.Button(panel.Transform, "Speed button", "", ThemeButtonStyle.Wood);
         button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(180f, 84f), new Vector2(0f, -16f), new Vector2(0.5f, 1f));
         var speed = ThemeWidgets.Label(button.Transform, "x1", Theme.HeadingSize, Theme.White);
-        var played = ThemeWidgets.Label(panel.Transform, "", Theme.CaptionSize, Theme.Foam, TextAnchor.MiddleCenter, new RectOffset(8f, 8f, 106f, 10f));
+        var played = ThemeWidgets.Label(panel.Transform, "", Theme.CaptionSize, Theme.Foam, TextAnchor.MiddleCenter, new RectOffset(8f, 8f, 124f, 12f));
         panel.GameObject.AddComponent(new GameplayGameViewSpeedController
         {
             changeSpeedButton = button,

@@ -74,6 +74,8 @@ public sealed class GameplayGameViewControllerTests
         Assert.Equal(1f, game.Hud.containingCanvasGroup.Alpha);
         game.Bus.Fire(new FinishFishingMiniGameSignal());
         Assert.All(groups, g => Assert.Equal((1f, true, true), (g.Alpha, g.Interactable, g.BlocksRaycasts)));
+        // The quest card had no quest to show: coming back from fishing leaves it transparent.
+        Assert.Equal(0f, game.Find<GameplayGameViewQuestController>().canvasGroup.Alpha);
     }
 
     [Fact]

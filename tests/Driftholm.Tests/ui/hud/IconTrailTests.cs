@@ -54,4 +54,19 @@ public sealed class IconTrailTests
         Assert.Equal(0, rig.IconsOut);
         Assert.False(rig.Trail!.IsPlaying);
     }
+
+    [Fact]
+    public void A_trail_of_fifty_icons_allocates_nothing_once_its_pool_is_warm()
+    {
+        var rig = new CounterRig();
+        rig.Trails.ShowCoinsTrail(50, new Vector3(100f, 100f, 0f), null, null, null);
+        rig.Frame(140);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Trails.ShowCoinsTrail(50, new Vector3(100f, 100f, 0f), null, null, null);
+        rig.Frame(140);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, rig.IconsOut);
+    }
 }
