@@ -28,6 +28,9 @@ public static class PopupScene
 
     public static Action<RaylibHost> Away(Runtime runtime, ArtLibrary art) => Boot(runtime, art, Popup.Away, Language.En);
 
+    /// <summary>The away income claimed: its coins fly from the claim button to the counter.</summary>
+    public static Action<RaylibHost> AwayClaimed(Runtime runtime, ArtLibrary art) => Boot(runtime, art, Popup.AwayClaimed, Language.En);
+
     /// <summary>The bonus window scrolled down to the inventory.</summary>
     public static Action<RaylibHost> Inventory(Runtime runtime, ArtLibrary art) => Boot(runtime, art, Popup.Inventory, Language.En);
 
@@ -42,6 +45,7 @@ public static class PopupScene
         Upgrades,
         Bonus,
         Away,
+        AwayClaimed,
         Inventory,
     }
 
@@ -53,7 +57,7 @@ public static class PopupScene
     {
         var folder = Directory.CreateTempSubdirectory("driftholm-popup-").FullName;
         // The away window opens by itself when the town was last seen an hour ago; the others wait for the tap.
-        var lastSeen = Clock.System.UnixSeconds - (popup == Popup.Away ? 3_600 : 0);
+        var lastSeen = Clock.System.UnixSeconds - (popup is Popup.Away or Popup.AwayClaimed ? 3_600 : 0);
         File.WriteAllText(Path.Combine(folder, "state.bin"), Save(lastSeen));
         return host =>
         {
@@ -72,8 +76,26 @@ public static class PopupScene
             platform.Preferences.SetInt(GameSettingsManager.ForceLanguageKey, (int)language);
             platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
             GameBoot.Start(platform);
-            if (popup != Popup.Away) OpenOnceTheTownRuns(platform, popup);
+            if (popup == Popup.AwayClaimed) ClaimOnceShown(platform);
+            else if (popup != Popup.Away) OpenOnceTheTownRuns(platform, popup);
         };
+    }
+
+    private static void ClaimOnceShown(GamePlatform platform)
+    {
+        var frames = 0;
+        Action? claim = null;
+        claim = () =>
+        {
+            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay)) return;
+            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay);
+            if (scene is null || scene.RootObjects.Count == 0) return;
+            var view = scene.RootObjects[0].GetComponentsInChildren<GameplayViewManager>().FirstOrDefault()?.GetView<AwayIncomeViewController>();
+            if (view is null || !view.IsVisible || ++frames < 60) return;
+            platform.Runtime.Drawing -= claim;
+            view.claimButton.OnClick.Invoke();
+        };
+        platform.Runtime.Drawing += claim;
     }
 
     private static void OpenOnceTheTownRuns(GamePlatform platform, Popup popup)

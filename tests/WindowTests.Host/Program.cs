@@ -28,6 +28,7 @@ public static class Program
         ["popup-upgrades"] = PopupScene.Upgrades,
         ["popup-bonus"] = PopupScene.Bonus,
         ["popup-away"] = PopupScene.Away,
+        ["popup-away-claimed"] = PopupScene.AwayClaimed,
         ["popup-inventory"] = PopupScene.Inventory,
         ["popup-upgrades-pl"] = PopupScene.UpgradesPolish,
         ["popup-bonus-pl"] = PopupScene.BonusPolish,

@@ -49,4 +49,27 @@ public sealed class PopupPictureTests
         var edge = image[2, height - 3];
         Assert.True(edge.R < 90 && edge.G < 130, $"the town at the edge is {edge}, not dimmed");
     }
+
+    [WindowFact]
+    public void The_claimed_away_income_flies_as_coins_from_the_claim_button_to_the_counter()
+    {
+        var path = Path.Combine(Folder, "popup-away-claimed-540x960.png");
+
+        var (exit, output, errors) = DotnetProgram.Run("tests/WindowTests.Host", ["popup-away-claimed", path, "540x960", "100"]);
+
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        Assert.DoesNotContain("ERROR", output + errors);
+        var image = PngImage.Load(path);
+        // Below the counter the town shows a few coin badges; the trail's coins are many more.
+        var gold = 0;
+        for (var y = 150; y < 800; y++)
+        {
+            for (var x = 0; x < 540; x++)
+            {
+                var p = image[x, y];
+                if (p.R > 200 && p.G > 153 && p.B < 90) gold++;
+            }
+        }
+        Assert.True(gold > 6000, $"only {gold} gold pixels: no coins in flight");
+    }
 }

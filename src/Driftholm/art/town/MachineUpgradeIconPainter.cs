@@ -1,3 +1,4 @@
+using static Driftholm.Art.Shapes;
 using P = Driftholm.Art.TownPalette;
 
 namespace Driftholm.Art;
@@ -29,11 +30,8 @@ internal static class MachineUpgradeIconPainter
         pen.InkCircle(64f, 64f, 56f, P.WoodLight);
         pen.Circle(64f, 61f, 53f, pen.Vertical(8f, P.Sand, 114f, P.WoodLight));
         pen.Gloss(42f, 30f, 18f, 9f, 0.35f);
-        pen.InkLine(48f, 46f, 54f, 36f, 11f, P.Cream);
-        pen.InkLine(54f, 36f, 72f, 34f, 11f, P.Cream);
-        pen.InkLine(72f, 34f, 80f, 46f, 11f, P.Cream);
-        pen.InkLine(80f, 46f, 66f, 62f, 11f, P.Cream);
-        pen.InkLine(66f, 62f, 64f, 74f, 11f, P.Cream);
+        // The hook is one stroke, so its ink runs round the whole of it.
+        pen.InkPolyline([V(46f, 48f), V(52f, 37f), V(64f, 32f), V(76f, 36f), V(81f, 47f), V(75f, 57f), V(66f, 63f), V(64f, 74f)], 12f, P.Cream);
         pen.InkCircle(64f, 92f, 8f, P.Cream);
     }
 }

@@ -133,7 +133,8 @@ public static class PopupTemplates
         fill.FillAmount = 0f;
         var time = Text(panel, "Time", "", Theme.LabelSize, Theme.Ink, new Vector2(760f, 56f), 700f);
         var claim = ThemeWidgets.Button(panel.Transform, "Claim", Translation.Translate("popup:away:claim"), ThemeButtonStyle.Primary, Theme.HeadingSize);
-        claim.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(460f, 124f), new Vector2(0f, 80f), new Vector2(0.5f, 0f));
+        // Pivoted at its middle: the claimed coins fly from the button's position.
+        claim.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(460f, 124f), new Vector2(0f, 142f), new Vector2(0.5f, 0.5f));
         return Finish(root, new AwayIncomeViewController
         {
             awayIncomeLabelText = incomeLabel,

@@ -100,4 +100,20 @@ public sealed class PermanentBonusViewTests
 
         Assert.Equal(("Sardine", "3", "4"), (sardine.nameText.Value, shown, sardine.amountText.Value));
     }
+
+    [Fact]
+    public async Task Open_windows_allocate_nothing_per_frame_while_nothing_they_show_changes()
+    {
+        var rig = await Rig();
+        rig.Economy.AddCoins(150);
+        rig.Open<PermanentBonusViewController>();
+        rig.Open<GlobalUpgradesViewController>();
+        rig.Frame(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Frame(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(rig.Upgrades.CurrentUpgrades);
+    }
 }

@@ -1,6 +1,8 @@
 using Core.Managers.Pooling;
 using Core.UI.Views;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
+using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.UI;
 using Driftholm.Scenes.Templates;
@@ -22,6 +24,8 @@ internal sealed class PopupRig
     {
         Economy = economy;
         var runtime = economy.Harness.Runtime;
+        // The interface lays out and gathers the windows for drawing each frame, as the game's does.
+        _ = new UserInterface(runtime, new InputState(runtime, new ScriptedInputSource { ScreenHeight = 960 }), new RenderPipeline(runtime, new HeadlessRenderer(540, 960)));
         var scene = new GameObject(runtime, "Gameplay", active: false);
         var managers = scene.CreateChild("Managers");
         Views = managers.AddComponent<GameplayViewManager>();
