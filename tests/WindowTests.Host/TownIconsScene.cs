@@ -46,7 +46,7 @@ public static class TownIconsScene
         SheetLayout.Label(runtime, "Max", new Vector2(0.6f, -3.7f), 0.2f);
         SheetLayout.Text(runtime, "<sprite=\"CurrentSpeedIcon\" sprite name=\"CurrentSpeedIcon\"> 3.5", new Vector2(0.6f, -2.3f), 0.34f, Color.White, 3);
         SheetLayout.Sprite(runtime, town.OrderBubble, new Vector2(2.9f, -4.2f), 2);
-        SheetLayout.Sprite(runtime, town.CatchIcons["fish_salmon"], new Vector2(2.56f, -3.3f), 3, 0.6f);
+        SheetLayout.Sprite(runtime, town.CatchIcons["Salmon"], new Vector2(2.56f, -3.3f), 3, 0.6f);
         SheetLayout.Text(runtime, "×2", new Vector2(3.32f, -3.32f), 0.42f, TownPalette.Ink, 3);
         SheetLayout.Sprite(runtime, town.WaterShimmers[0], new Vector2(4.9f, -2.7f), 2, 1.5f);
         SheetLayout.Sprite(runtime, town.WaterShimmers[1], new Vector2(4.9f, -3.3f), 2, 1.5f);
@@ -68,7 +68,7 @@ public static class TownIconsScene
             // Centre the picture in its cell whatever its pivot.
             var offset = (sprite.Pivot - new Vector2(0.5f, 0.5f)) * sprite.Size * scale;
             SheetLayout.Sprite(runtime, sprite, new Vector2(x, y + 0.08f) + offset, 0, scale);
-            SheetLayout.Label(runtime, name.Replace("fish_", "").Replace("trash_", ""), new Vector2(x, y - 0.55f), 0.17f);
+            SheetLayout.Label(runtime, name, new Vector2(x, y - 0.55f), 0.17f);
         }
         y -= 1.36f;
     }

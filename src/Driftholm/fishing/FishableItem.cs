@@ -1,3 +1,5 @@
+using OrvaneFramework.Data;
+
 /// <summary>A catch of the fishing mini-game: a fish, or trash shown with a size instead of a weight.</summary>
 public class FishableItem : Item
 {
@@ -15,4 +17,7 @@ public class FishableItem : Item
     public float weightMax { get; set; }
 
     public string? displayName { get; set; }
+
+    /// <summary>The storage resource credited with one per catch.</summary>
+    public ResourceData? resource { get; set; }
 }

@@ -36,11 +36,11 @@ public static class GameplayScene
     {
         var layout = await TownLayoutLoader.Load(platform.Resources);
         var errors = TownLayoutValidator.Validate(layout, Configuration.Machines, Configuration.Machines.MachineIds, Products);
-        if (errors.Count > 0)
-        {
-            foreach (var error in errors) scene.Runtime.Log.Error("Town layout: " + error);
-            throw new InvalidDataException("The town cannot be built: " + string.Join(" ", errors));
-        }
+        foreach (var error in errors) scene.Runtime.Log.Error("Town layout: " + error);
+        var fishing = FishingCatalogue.Validate(Configuration.Fishing, TownArt.CatchIds);
+        foreach (var error in fishing) scene.Runtime.Log.Error("Fishing content: " + error);
+        errors.AddRange(fishing);
+        if (errors.Count > 0) throw new InvalidDataException("The town cannot be built: " + string.Join(" ", errors));
         scene.Prepared = layout;
     }
 
@@ -124,6 +124,7 @@ public static class GameplayScene
         var rig = camera.GameObject;
         installer.cameraManager = managers.AddComponent(new CameraManager { virtualCamera = rig.GetComponent<VirtualCamera>()!, handles = [.. handles] });
         MenuTemplates.SettingsView(MenuTemplates.PopUpParent(installer.gameplayViewManager, camera));
+        FishingCorner.Build(root, layout.Fishing!, art, camera, installer.fishingMinigames, installer.fishingManager, installer.resourcesManager);
     }
 
     private static Camera BuildCamera(GameObject root, TownArt art, TownLayout layout)

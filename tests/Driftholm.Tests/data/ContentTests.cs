@@ -24,14 +24,11 @@ public sealed class ContentTests
         ["hot_dog"] = "P5", ["pizza"] = "P6", ["sushi"] = "P7", ["cake"] = "P8",
     };
 
-    // Catch name of the weighted lists → the caught item's id.
-    private static readonly Dictionary<string, string> Catches = new()
-    {
-        ["Sardine"] = "fish_sardine", ["Tuna"] = "fish_tuna", ["Crab"] = "fish_crab", ["Herring"] = "fish_herring",
-        ["Mackerel"] = "fish_mackerel", ["Marlin"] = "fish_marlin", ["Cod"] = "fish_cod", ["Salmon"] = "fish_salmon",
-        ["Halibut"] = "fish_halibut", ["Flounder"] = "fish_flounder", ["Tire"] = "trash_tire", ["Shoe"] = "trash_shoe",
-        ["Bolt"] = "trash_bolt",
-    };
+    // The catch names of the weighted lists: also the ids of the caught items.
+    private static readonly string[] Catches =
+    [
+        "Sardine", "Tuna", "Crab", "Herring", "Mackerel", "Marlin", "Cod", "Salmon", "Halibut", "Flounder", "Shoe", "Bolt", "Tire",
+    ];
 
     private static readonly string[] BonusIds =
     [
@@ -166,8 +163,11 @@ public sealed class ContentTests
         Assert.True(levels.Zip(levels.Skip(1)).All(p => p.Second.FishermanExperienceNeeded > p.First.FishermanExperienceNeeded), "thresholds rise");
         Assert.All(levels, row => Assert.True(row.FishermanExperiancePerFishing > 0 && row.MiniGameBarSize is > 0f and <= 1f && row.MiniGamePillSpeed > 0f));
         Assert.All(Configuration.Fishing.FishermanRewardOnLevel.Values, list => Assert.NotEmpty(list));
-        Assert.Equal(Catches.Values.Order(), items.Select(row => row.Id!).Order());
-        Assert.All(levels, row => Assert.Contains(row.CatchUnlock, Catches.Values));
+        Assert.Equal(Catches.Order(), items.Select(row => row.Id!).Order());
+        // The catch names are the caught items' ids everywhere: the catch lists, the catch table and the pictures.
+        Assert.Equal(Catches.Order(), Driftholm.Art.TownArt.CatchIds.Order());
+        Assert.Empty(FishingCatalogue.Validate(Configuration.Fishing, Driftholm.Art.TownArt.CatchIds));
+        Assert.All(levels, row => Assert.Contains(row.CatchUnlock, Catches));
         Assert.True(settings.FishingTickets is { TicketsCapacity: > 0, TicketsPerCycle: > 0 } tickets && tickets.GenerationInterval >= TimeSpan.FromSeconds(1));
         Assert.True(settings.FishingRewards is { CoinRewardMultiplier: > 0 });
     }
@@ -193,7 +193,7 @@ public sealed class ContentTests
         var quests = await Rows<QuestDefinition[]>(ConfigFixtures.Quests);
         var machines = await Rows<MachineDefinition[]>(ConfigFixtures.MachineData);
         await _harness.Run(Configuration.Fishing.Load);
-        var catchable = Configuration.Fishing.FishermanRewardOnLevel.Values.SelectMany(list => list).Select(name => Catches[name]).ToHashSet();
+        var catchable = Configuration.Fishing.FishermanRewardOnLevel.Values.SelectMany(list => list).ToHashSet();
 
         Assert.InRange(quests.Length, 30, 200);
         Assert.Equal(Enumerable.Range(1, quests.Length), quests.Select(quest => quest.Number));

@@ -51,8 +51,9 @@ public class RunningTownTests
     [Fact]
     public void A_minimised_minute_at_ten_frames_a_second_without_drawing_earns_what_a_visible_minute_earns()
     {
-        // Two platforms of one stand each: every sale pays its platform's price, so the sum counts the sales.
-        var save = TownSave("\"P1\":{\"Level\":10,\"UnlockedSlots\":[0]},\"P2\":{\"Level\":10,\"UnlockedSlots\":[0]}");
+        // Two platforms of one stand each: every sale pays its platform's price, so the sum counts the sales. P2 stays
+        // below its fishing level: the fish school's random draws would fall between the customers' at other moments.
+        var save = TownSave("\"P1\":{\"Level\":10,\"UnlockedSlots\":[0]},\"P3\":{\"Level\":10,\"UnlockedSlots\":[0]}");
         double Earned(float frameSeconds, bool drawn)
         {
             using var game = StartTown(save);

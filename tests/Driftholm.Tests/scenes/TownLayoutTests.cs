@@ -37,6 +37,8 @@ public class TownLayoutTests
         { "unknown machine", t => t.Levels[0].Platforms[0].Id = "P9", "Platform P9 names no machine of the configuration." },
         { "missing machine", t => t.Levels[1].Platforms.RemoveAt(3), "Machine P8 of the configuration has no platform in the town." },
         { "spawn off the walkway", t => t.Levels[0].Spawn = new(5, -12), "Level L1's spawn point (5, -12) is outside the walkable area." },
+        { "no fishing corner", t => t.Fishing = null, "The town has no fishing corner." },
+        { "fishing area of a line", t => t.Fishing!.Area.RemoveRange(2, t.Fishing.Area.Count - 2), "The fishing area has 2 points; it needs at least three." },
     };
 
     [Theory]

@@ -10,27 +10,27 @@ internal static class CatchPainter
 {
     public static readonly IReadOnlyList<string> Ids =
     [
-        "fish_sardine", "fish_tuna", "fish_crab", "fish_herring", "fish_mackerel", "fish_marlin", "fish_cod",
-        "fish_salmon", "fish_halibut", "fish_flounder", "trash_tire", "trash_shoe", "trash_bolt",
+        "Sardine", "Tuna", "Crab", "Herring", "Mackerel", "Marlin", "Cod",
+        "Salmon", "Halibut", "Flounder", "Tire", "Shoe", "Bolt",
     ];
 
     public static void Paint(Pen pen, string id)
     {
         switch (id)
         {
-            case "fish_sardine": Fish(pen, new Look(40f, 13f, P.SkyDeep, P.SteelLight) { Spots = 3 }); break;
-            case "fish_tuna": Fish(pen, new Look(44f, 23f, P.NavyDeep, P.SteelLight) { Finlets = true, Tail = 1.15f }); break;
-            case "fish_crab": Crab(pen); break;
-            case "fish_herring": Fish(pen, new Look(44f, 15f, P.TealDeep, P.Foam) { Stripe = P.Sky }); break;
-            case "fish_mackerel": Fish(pen, new Look(46f, 17f, P.Rgb(0x2F7F6F), P.Foam) { Bars = true }); break;
-            case "fish_marlin": Fish(pen, new Look(32f, 16f, P.SkyDeep, P.SteelLight) { Bill = true, Sail = true, Tail = 1.15f, CentreX = 64f }); break;
-            case "fish_cod": Fish(pen, new Look(46f, 22f, P.Rgb(0x8C8A52), P.Parchment) { Spots = 7, Stripe = P.Parchment }); break;
-            case "fish_salmon": Fish(pen, new Look(46f, 20f, P.Rgb(0x6F8FA8), P.PinkLight) { Spots = 5, Stripe = P.Pink }); break;
-            case "fish_halibut": FlatFish(pen, P.Rgb(0x8A6A4A), 30f, 0); break;
-            case "fish_flounder": FlatFish(pen, P.Rgb(0xB08E5A), 26f, 6); break;
-            case "trash_tire": Tire(pen); break;
-            case "trash_shoe": Boot(pen); break;
-            case "trash_bolt": Bolt(pen); break;
+            case "Sardine": Fish(pen, new Look(40f, 13f, P.SkyDeep, P.SteelLight) { Spots = 3 }); break;
+            case "Tuna": Fish(pen, new Look(44f, 23f, P.NavyDeep, P.SteelLight) { Finlets = true, Tail = 1.15f }); break;
+            case "Crab": Crab(pen); break;
+            case "Herring": Fish(pen, new Look(44f, 15f, P.TealDeep, P.Foam) { Stripe = P.Sky }); break;
+            case "Mackerel": Fish(pen, new Look(46f, 17f, P.Rgb(0x2F7F6F), P.Foam) { Bars = true }); break;
+            case "Marlin": Fish(pen, new Look(32f, 16f, P.SkyDeep, P.SteelLight) { Bill = true, Sail = true, Tail = 1.15f, CentreX = 64f }); break;
+            case "Cod": Fish(pen, new Look(46f, 22f, P.Rgb(0x8C8A52), P.Parchment) { Spots = 7, Stripe = P.Parchment }); break;
+            case "Salmon": Fish(pen, new Look(46f, 20f, P.Rgb(0x6F8FA8), P.PinkLight) { Spots = 5, Stripe = P.Pink }); break;
+            case "Halibut": FlatFish(pen, P.Rgb(0x8A6A4A), 30f, 0); break;
+            case "Flounder": FlatFish(pen, P.Rgb(0xB08E5A), 26f, 6); break;
+            case "Tire": Tire(pen); break;
+            case "Shoe": Boot(pen); break;
+            case "Bolt": Bolt(pen); break;
             default: throw new ArgumentException($"There is no catch '{id}' to paint.", nameof(id));
         }
     }

@@ -86,6 +86,8 @@ public sealed class TownArt
         Coin = Icon(queue, CoinImageName, pen => IconPainter.Coin(pen));
         CurrentSpeedIcon = Icon(queue, CurrentSpeedIconName, pen => IconPainter.Stopwatch(pen));
         FishingTicket = Icon(queue, "FishingTicketIcon", IconPainter.FishingTicket);
+        FishShadow = queue.Add("FishShadow", 128, 64, WorldPixels, FishingPainter.FishShadow);
+        SleepZ = queue.Add("SleepZ", 64, 64, WorldPixels, FishingPainter.SleepZ);
         StarFilled = Icon(queue, "StarFilled", pen => IconPainter.StarBadge(pen, true));
         StarEmpty = Icon(queue, "StarEmpty", pen => IconPainter.StarBadge(pen, false));
         QueueMarker = queue.Add("QueueMarker", 160, 96, WorldPixels, IconPainter.QueueMarker);
@@ -172,6 +174,12 @@ public sealed class TownArt
     public Sprite CurrentSpeedIcon { get; }
 
     public Sprite FishingTicket { get; }
+
+    /// <summary>A fish under the water, seen from above, for the fishing spots.</summary>
+    public Sprite FishShadow { get; }
+
+    /// <summary>The "z" that drifts up from the sleeping fisherman.</summary>
+    public Sprite SleepZ { get; }
 
     public Sprite StarFilled { get; }
 

@@ -10,6 +10,10 @@ public sealed class TownLayout
 
     [JsonProperty("levels")]
     public List<LevelLayout> Levels { get; set; } = new();
+
+    /// <summary>The fisherman's corner of the first level.</summary>
+    [JsonProperty("fishing")]
+    public FishingLayout? Fishing { get; set; }
 }
 
 public sealed class LevelLayout
@@ -100,4 +104,15 @@ public sealed class QueuePlaceLayout
     /// <summary>Where the customer's tip lands.</summary>
     [JsonProperty("tip")]
     public Vector2 Tip { get; set; }
+}
+
+public sealed class FishingLayout
+{
+    /// <summary>Where the fisherman stands at the end of his jetty.</summary>
+    [JsonProperty("fisherman")]
+    public Vector2 Fisherman { get; set; }
+
+    /// <summary>The water the fishing spots are scattered over: one polygon.</summary>
+    [JsonProperty("area")]
+    public List<Vector2> Area { get; set; } = new();
 }

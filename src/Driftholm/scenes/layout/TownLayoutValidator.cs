@@ -35,7 +35,18 @@ public static class TownLayoutValidator
         }
 
         foreach (var level in layout.Levels) ValidateLevel(level, machines, platformIds, errors);
+        ValidateFishing(layout.Fishing, errors);
         return errors;
+    }
+
+    private static void ValidateFishing(FishingLayout? fishing, List<string> errors)
+    {
+        if (fishing is null)
+        {
+            errors.Add("The town has no fishing corner.");
+            return;
+        }
+        if (fishing.Area.Count < 3) errors.Add($"The fishing area has {fishing.Area.Count} points; it needs at least three.");
     }
 
     private static void ValidateLevel(LevelLayout level, MachinesConfig machines, Dictionary<string, string> platformIds, List<string> errors)

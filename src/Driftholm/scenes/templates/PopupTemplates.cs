@@ -22,13 +22,10 @@ public static class PopupTemplates
     /// <summary>Above the heads-up display, so a pop-up's veil takes the taps meant for the town and the counter.</summary>
     public const int CanvasOrder = 50;
 
-    /// <summary>The catch names of the fishing tables with the catch pictures they are drawn by.</summary>
-    public static readonly IReadOnlyList<(string Name, string Art)> Catches =
+    /// <summary>The catch names of the fishing tables, in the order of the catch lists; a catch's picture goes by its name.</summary>
+    public static readonly IReadOnlyList<string> Catches =
     [
-        ("Sardine", "fish_sardine"), ("Tuna", "fish_tuna"), ("Crab", "fish_crab"), ("Herring", "fish_herring"),
-        ("Mackerel", "fish_mackerel"), ("Marlin", "fish_marlin"), ("Cod", "fish_cod"), ("Salmon", "fish_salmon"),
-        ("Halibut", "fish_halibut"), ("Flounder", "fish_flounder"), ("Shoe", "trash_shoe"), ("Bolt", "trash_bolt"),
-        ("Tire", "trash_tire"),
+        "Sardine", "Tuna", "Crab", "Herring", "Mackerel", "Marlin", "Cod", "Salmon", "Halibut", "Flounder", "Shoe", "Bolt", "Tire",
     ];
 
     private static readonly Color Veil = new(0.04f, 0.12f, 0.18f, 0.55f);
@@ -39,7 +36,7 @@ public static class PopupTemplates
         foreach (var (type, icon) in art.UpgradeIcons) sprites.globalUpgradesIcons[type] = icon;
         foreach (var (id, icon) in art.MachineSpeedIcons) sprites.machineSpeedUpgradeIcon[id] = icon;
         foreach (var (id, icon) in art.MachineIncomeIcons) sprites.machineIncomeUpgradeIcon[id] = icon;
-        foreach (var (name, picture) in Catches) sprites.fishIcon[name] = art.CatchIcons[picture];
+        foreach (var name in Catches) sprites.fishIcon[name] = art.CatchIcons[name];
         return sprites;
     }
 
@@ -47,7 +44,7 @@ public static class PopupTemplates
     public static IReadOnlyList<ResourceData> InventoryResources(TownArt art, ResourceData coins)
     {
         var resources = new List<ResourceData> { coins, new() { resourceId = StorageIds.Tickets.FishingTickets, resourceSprite = art.FishingTicket } };
-        foreach (var (name, picture) in Catches) resources.Add(new ResourceData { resourceId = name, resourceSprite = art.CatchIcons[picture] });
+        foreach (var name in Catches) resources.Add(new ResourceData { resourceId = name, resourceSprite = art.CatchIcons[name] });
         return resources;
     }
 

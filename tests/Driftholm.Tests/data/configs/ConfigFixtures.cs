@@ -25,7 +25,7 @@ internal static class ConfigFixtures
         [MachineData] = """[{"Machine": "P1", "Level": 1, "Star": 1, "UpgradeCost": 10, "IncomeFinal": 2, "Stands": 1}]""",
         [ProductionTimes] = """[{"Id": "P1", "ProductionTime": 2}]""",
         [UnlockCosts] = """[{"Id": "P1", "UnlockCost": 50}]""",
-        [FishingData] = """[{"Id": "fish_sardine", "Type": "Fish", "BaseProfit": 10}]""",
+        [FishingData] = """[{"Id": "Sardine", "Type": "Fish", "BaseProfit": 10}]""",
         [FishingSettings] = """{"FishingTickets": {"TicketsCapacity": 50, "GenerationInterval": "00:10:00", "TicketsPerCycle": 10}}""",
         [FishermanLevels] = """[{"FishermanLevel": 1, "FishermanExperienceNeeded": 100, "SardineChance": 1}]""",
         [PermanentBonus] = """[{"Type": "tipChance", "Level": 1, "UpgradeResourceId": "Coins", "UpgradeResourceAmount": 100, "Bonus": 0.05}]""",

@@ -25,7 +25,7 @@ public sealed class FishingConfigTests
 
     private Task Load(string levels = Levels)
     {
-        _harness.Add(ConfigFixtures.FishingData, """[{"Id": "fish_sardine", "Type": "Fish", "BaseProfit": "10"}]""")
+        _harness.Add(ConfigFixtures.FishingData, """[{"Id": "Sardine", "Type": "Fish", "BaseProfit": "10"}]""")
             .Add(ConfigFixtures.FishingSettings, Settings)
             .Add(ConfigFixtures.FishermanLevels, levels);
         return _harness.Run(_config.Load);

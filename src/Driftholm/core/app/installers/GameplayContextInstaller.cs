@@ -37,7 +37,7 @@ public class GameplayContextInstaller : Component
     {
         container.BindNewPerRequest<SessionStateManager>();
         container.BindNewPerRequest<CustomerStateManager>();
-        // FishingStateManager joins here, with the fishing mini-game.
+        container.BindNewPerRequest<FishingStateManager>();
         container.BindNewPerRequest<MachineSlotStateManager>();
         container.BindNewPerRequest<MachineStateManager>();
         container.BindNewPerRequest<WaiterStateManager>();

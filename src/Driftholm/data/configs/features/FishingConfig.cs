@@ -17,6 +17,9 @@ public sealed class FishingConfig
 
     public FishingTicketsSettingsDefinition? FishingTickets => _settings.FishingTickets;
 
+    /// <summary>The rows of the catch table, by catch name: what the scene makes its catchable items from.</summary>
+    public IReadOnlyList<FishingDataDefinition> FishingData => _fishingData;
+
     public FishingRewardsSettingsDefinition? FishingRewards => _settings.FishingRewards;
 
     /// <summary>Fisherman level → catch names, each as often as its chance; a draw is uniform over the list.</summary>

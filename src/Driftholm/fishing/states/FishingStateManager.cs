@@ -1,0 +1,9 @@
+using Core.StateMachine;
+
+public class FishingStateManager : StateManager<FishingStateType>
+{
+    public FishingStateManager(StateMachineUpdater stateMachineUpdater)
+        : base(stateMachineUpdater)
+    {
+    }
+}
