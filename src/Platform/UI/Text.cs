@@ -32,6 +32,12 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Distance between lines as a multiple of the font's own.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>When above 0 and below <see cref="FontSize"/>, a text too big for its rectangle shrinks, down to this size, until it fits.</summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller when it had to shrink to fit.</summary>
+    public float DrawnFontSize => Layout() ? _drawnSize : FontSize;
+
     /// <summary>Size of the text as laid out now, in canvas units.</summary>
     public Vector2 TextSize => Layout() ? _layout.Size : Vector2.Zero;
 
@@ -78,15 +84,45 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
-    private bool Layout() => Layout(WordWrap && HasRect ? RectTransform.Rect.Width : float.PositiveInfinity);
-
-    private bool Layout(float wrapWidth)
+    private bool Layout()
     {
+        var wrapWidth = WordWrap && HasRect ? RectTransform.Rect.Width : float.PositiveInfinity;
+        if (MinFontSize <= 0f || MinFontSize >= FontSize || !HasRect) return Layout(wrapWidth, FontSize);
+        var box = RectTransform.Rect.Size;
+        // The fitted size is found once for each text, box and size, so a steady label lays out only once.
+        if (!ReferenceEquals(Value, _fittedText) || box != _fittedBox || FontSize != _fittedFor)
+        {
+            var size = FontSize;
+            if (!Layout(wrapWidth, size)) return false;
+            while (size > MinFontSize && (_layout.Size.X > box.X + FitTolerance || _layout.Size.Y > box.Y + FitTolerance))
+            {
+                size = MathF.Max(MinFontSize, size * ShrinkStep);
+                Layout(wrapWidth, size);
+            }
+            _fittedText = Value;
+            _fittedBox = box;
+            _fittedFor = FontSize;
+            _fittedSize = size;
+        }
+        return Layout(wrapWidth, _fittedSize);
+    }
+
+    private const float ShrinkStep = 0.94f;
+    private const float FitTolerance = 0.5f;
+    private string? _fittedText;
+    private Vector2 _fittedBox;
+    private float _fittedFor;
+    private float _fittedSize;
+    private float _drawnSize;
+
+    private bool Layout(float wrapWidth, float fontSize)
+    {
+        _drawnSize = fontSize;
         if (_canvas is null || _canvas.IsDestroyed || !Transform.IsChildOf(_canvas.Transform)) _canvas = GameObject.GetComponentInParent<Canvas>();
         var resources = _canvas?.Resources;
         if (resources is null) return false;
         // The canvas scale picks the font size to sample, so that glyphs are drawn near their own size.
-        _layout.Update(Value, resources.Font, resources.Art, FontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
+        _layout.Update(Value, resources.Font, resources.Art, fontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
         return true;
     }
 }
