@@ -20,6 +20,11 @@ public static class Program
         ["panels"] = PanelsScene.Build,
         ["town-new"] = TownScene.NewGame,
         ["town-saved"] = TownScene.Saved,
+        ["town-full"] = TownScene.Full,
+        ["town-full-pl"] = TownScene.FullPolish,
+        ["town-full-resized"] = TownScene.FullResized,
+        ["town-panel"] = TownScene.PanelOverBoxes,
+        ["town-panel-pl"] = TownScene.PanelOverBoxesPolish,
     };
 
     public static int Main(string[] args)
@@ -35,6 +40,11 @@ public static class Program
         var runtime = new Runtime(new Log(new StandardErrorLogSink()), randomSeed: 5);
         var art = new ArtLibrary();
         var afterOpen = build(runtime, art);
+        if (TownScene.OpensPortrait(args[0]))
+        {
+            TownScene.ResizeTarget = (width, height);
+            (width, height) = (540, 960);
+        }
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = width, Height = height, Audio = false, Title = "Driftholm window test" });

@@ -176,7 +176,8 @@ public static class GameplayScene
 
         var walkable = levelObject.CreateChild("Walkable", Vector3.Zero);
         var surface = walkable.AddComponent<NavMeshSurface2D>();
-        foreach (var polygon in layout.Walkable) surface.AddPolygon([.. polygon.Select(p => p + layout.Origin)]);
+        // The surface sits at the level's origin and takes its polygons in its own space.
+        foreach (var polygon in layout.Walkable) surface.AddPolygon([.. polygon]);
         walkable.SetActive(false);
         level.navMesh = walkable;
 
