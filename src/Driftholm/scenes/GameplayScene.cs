@@ -332,8 +332,9 @@ public static class GameplayScene
         {
             cameraPlayer = player,
             levelIdRequired = level.Id,
-            topExtent = (column.MaxY - column.MinY) / 2f,
-            bottomExtent = -(column.MaxY - column.MinY) / 2f,
+            // The extents are world heights, not heights relative to the column.
+            topExtent = level.Origin.Y + column.MaxY,
+            bottomExtent = level.Origin.Y + column.MinY,
         });
     }
 
