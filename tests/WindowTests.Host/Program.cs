@@ -40,11 +40,8 @@ public static class Program
         var runtime = new Runtime(new Log(new StandardErrorLogSink()), randomSeed: 5);
         var art = new ArtLibrary();
         var afterOpen = build(runtime, art);
-        if (TownScene.OpensPortrait(args[0]))
-        {
-            TownScene.ResizeTarget = (width, height);
-            (width, height) = (540, 960);
-        }
+        TownScene.ResizeTarget = (width, height);
+        (width, height) = TownScene.LaunchSize(args[0], (width, height));
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = width, Height = height, Audio = false, Title = "Driftholm window test" });

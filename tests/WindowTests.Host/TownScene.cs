@@ -37,15 +37,16 @@ public static class TownScene
 
     public static Action<RaylibHost> FullPolish(Runtime runtime, ArtLibrary art) => Boot(runtime, art, FullTown, english: false, open: null);
 
-    /// <summary>Launched at the reference portrait size and resized to the size asked for, as a player would drag it.</summary>
+    /// <summary>Launched in the other orientation and resized to the size asked for, as a player would drag it.</summary>
     public static Action<RaylibHost> FullResized(Runtime runtime, ArtLibrary art) => Boot(runtime, art, FullTown, english: true, open: null, launchPortrait: true);
 
     public static Action<RaylibHost> PanelOverBoxes(Runtime runtime, ArtLibrary art) => Boot(runtime, art, ThreeBoxes, english: true, open: "P1");
 
     public static Action<RaylibHost> PanelOverBoxesPolish(Runtime runtime, ArtLibrary art) => Boot(runtime, art, ThreeBoxes, english: false, open: "P1");
 
-    /// <summary>Whether the window opens at 540 x 960 whatever size the picture asks for; the scene resizes it.</summary>
-    public static bool OpensPortrait(string scene) => scene == "town-full-resized";
+    /// <summary>The size the window opens at for a picture of <paramref name="size"/>: the other orientation when the scene resizes it.</summary>
+    public static (int Width, int Height) LaunchSize(string scene, (int Width, int Height) size) =>
+        scene != "town-full-resized" ? size : size.Height > size.Width ? (1280, 720) : (540, 960);
 
     private static Action<RaylibHost> Boot(Runtime runtime, ArtLibrary art, string? save, bool english, string? open, bool launchPortrait = false)
     {
@@ -74,7 +75,7 @@ public static class TownScene
         };
     }
 
-    /// <summary>The size the picture was asked for, kept while the window opens at the portrait size.</summary>
+    /// <summary>The size the picture was asked for, kept while the window opens at another.</summary>
     public static (int Width, int Height) ResizeTarget { get; set; }
 
     private static void ResizeOnceTheTownRuns(GamePlatform platform, RaylibHost host)

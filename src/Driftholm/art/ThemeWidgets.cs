@@ -79,10 +79,9 @@ public static class ThemeWidgets
         Shape(ribbon.Transform, "Lip", Theme.WoodDark, Theme.Pill, new RectOffset(0f, 0f, Theme.ButtonLip, -Theme.ButtonLip));
         Shape(ribbon.Transform, "Face", Theme.Wood, Theme.Pill);
         Shape(ribbon.Transform, "Gloss", new Color(1f, 1f, 1f, 0.16f), Theme.Pill, new RectOffset(16f, 16f, 8f, 52f));
-        // Kept clear of the rounded ends; a long title (Polish ones are) shrinks to stay on the ribbon.
+        // Kept clear of the rounded ends; a long title (Polish ones are) shrinks, onto two lines if need be, to stay on the ribbon.
         var label = Label(ribbon.Transform, title, Theme.HeadingSize, Theme.Cream, inset: new RectOffset(RibbonTextInset, RibbonTextInset, 0f, 6f));
-        label.WordWrap = false;
-        label.MinFontSize = Theme.HeadingSize * 0.6f;
+        label.MinFontSize = Theme.HeadingSize * 0.5f;
         return label;
     }
 

@@ -33,17 +33,22 @@ internal static class DotnetProgram
         return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
     }
 
+    /// <summary>The repository's root folder, the one holding Driftholm.slnx above the test assembly.</summary>
+    public static string RepositoryRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Driftholm.slnx"))) root = root.Parent;
+        return root?.FullName ?? throw new DirectoryNotFoundException("The repository root (Driftholm.slnx) is not above the test assembly.");
+    }
+
     /// <summary>The program's assembly, built in the same configuration as these tests (the solution build makes it).</summary>
     private static string Locate(string project)
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = here.Name;
         var configuration = here.Parent!.Name;
-        var root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Driftholm.slnx"))) root = root.Parent;
-        if (root is null) throw new DirectoryNotFoundException("The repository root (Driftholm.slnx) is not above the test assembly.");
         var name = Path.GetFileName(project);
-        var dll = Path.Combine(root.FullName, project, "bin", configuration, framework, name + ".dll");
+        var dll = Path.Combine(RepositoryRoot(), project, "bin", configuration, framework, name + ".dll");
         if (!File.Exists(dll)) throw new FileNotFoundException($"{dll} is missing: build the solution (dotnet build Driftholm.slnx) before the window tests.");
         return dll;
     }
