@@ -102,6 +102,12 @@ public static class TownScene
             var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
             var slot = scene.RootObjects[0].GetComponentsInChildren<MachineSlot>().First(s => s.Id == machine);
             ((Driftholm.Platform.Physics.ITapHandler)slot).OnTap();
+            // Tips waiting at the station's places, to see their amounts read.
+            var tips = scene.RootObjects[0].GetComponentInChildren<OrvaneFramework.Managers.Gameplay.Implementation.TipsManager>()!;
+            foreach (var place in slot.queueSlots.Skip(1))
+            {
+                for (var i = 0; i < 500 && place.tipContainer.ChildCount == 0; i++) tips.TryLeavingTip(place.tipContainer, (Core.Numbers.BigDouble)(i % 2 == 0 ? 2400 : 180));
+            }
         };
         platform.Runtime.Drawing += open;
     }

@@ -67,7 +67,7 @@ public static class GameplayScene
         }
 
         var panels = new TownPanels(art);
-        var templates = new TownTemplates(art, platform.Physics!.Layers, panels);
+        var templates = new TownTemplates(art, platform.Physics!.Layers, panels, camera);
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
 
         installer.spritesManager = managers.AddComponent<SpritesManager>();
@@ -307,7 +307,9 @@ public static class GameplayScene
             slot.queueSlots.Add(queueSlot);
         }
         slot.machineUpgradeCanvas = panels.MachineUpgrade(slotObject, new Vector3(0f, layout.Pivots[0].Y + UpgradePanelBottom, -0.5f));
-        slot.notification = Badge(slotObject, art, new Vector3(layout.Pivots[0].X - step / 2f + 0.1f, layout.Pivots[0].Y + 2.6f, -0.6f));
+        // Beside the row of stands on the side away from the pier, clear of the stands' bars.
+        var outer = layout.Position.X < 0f ? layout.Pivots[0].X - step / 2f - 0.5f : layout.Pivots[^1].X + step / 2f + 0.5f;
+        slot.notification = Badge(slotObject, art, new Vector3(outer, layout.Pivots[0].Y + 2.2f, -0.6f));
         slot.upgradeParticles = slotObject.AddComponent(new ParticleBurst { Sprite = art.Sparkle, Count = 16, Lifetime = 0.8f, Speed = 3f, Size = 0.35f });
         slotObject.SetActive(false);
         return slot;

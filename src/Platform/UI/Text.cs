@@ -92,21 +92,37 @@ public sealed class Text : Graphic, ILayoutElement
         // The fitted size is found once for each text, box and size, so a steady label lays out only once.
         if (!ReferenceEquals(Value, _fittedText) || box != _fittedBox || FontSize != _fittedFor)
         {
-            var size = FontSize;
-            if (!Layout(wrapWidth, size)) return false;
-            while (size > MinFontSize && (_layout.Size.X > box.X + FitTolerance || _layout.Size.Y > box.Y + FitTolerance))
-            {
-                size = MathF.Max(MinFontSize, size * ShrinkStep);
-                Layout(wrapWidth, size);
-            }
+            if (!Layout(float.PositiveInfinity, FontSize)) return false;
+            // One line, a little smaller, reads better than two; wrapping comes in when one line would get too small.
+            _fittedWrap = WordWrap && !Shrink(float.PositiveInfinity, MathF.Max(MinFontSize, FontSize * SingleLineFloor), box);
+            if (!WordWrap) Shrink(float.PositiveInfinity, MinFontSize, box);
+            if (_fittedWrap) Shrink(wrapWidth, MinFontSize, box);
             _fittedText = Value;
             _fittedBox = box;
             _fittedFor = FontSize;
-            _fittedSize = size;
+            _fittedSize = _drawnSize;
         }
-        return Layout(wrapWidth, _fittedSize);
+        return Layout(_fittedWrap ? wrapWidth : float.PositiveInfinity, _fittedSize);
     }
 
+    /// <summary>Lays the text out smaller and smaller, down to <paramref name="floor"/>, until it fits the box; whether it fits.</summary>
+    private bool Shrink(float wrapWidth, float floor, Vector2 box)
+    {
+        var size = FontSize;
+        Layout(wrapWidth, size);
+        while (!Fits(box))
+        {
+            if (size <= floor) return false;
+            size = MathF.Max(floor, size * ShrinkStep);
+            Layout(wrapWidth, size);
+        }
+        return true;
+    }
+
+    private bool Fits(Vector2 box) => _layout.Size.X <= box.X + FitTolerance && _layout.Size.Y <= box.Y + FitTolerance;
+
+    private const float SingleLineFloor = 0.7f;
+    private bool _fittedWrap;
     private const float ShrinkStep = 0.94f;
     private const float FitTolerance = 0.5f;
     private string? _fittedText;

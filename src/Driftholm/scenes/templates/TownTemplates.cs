@@ -16,12 +16,15 @@ public sealed class TownTemplates
     private readonly TownArt _art;
     private readonly PhysicsLayers _layers;
     private readonly TownPanels _panels;
+    private readonly Camera? _camera;
 
-    public TownTemplates(TownArt art, PhysicsLayers layers, TownPanels panels)
+    /// <summary><paramref name="camera"/> is the town's camera, by which small figures keep readable.</summary>
+    public TownTemplates(TownArt art, PhysicsLayers layers, TownPanels panels, Camera? camera = null)
     {
         _art = art;
         _layers = layers;
         _panels = panels;
+        _camera = camera;
     }
 
     public Prefab Customer() => new("Customer", runtime =>
@@ -84,12 +87,13 @@ public sealed class TownTemplates
         var coins = root.CreateChild("Coins", new Vector3(0f, 0.1f, 0f));
         coins.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         tip.spriteRenderer = coins.AddComponent(new SpriteRenderer { Sprite = _art.TipCoins, SortingOrder = 6 });
-        // The amount sits on a dark pill above the coins, in front of them, so it reads at any window size.
+        // The amount sits on a dark pill above the coins, in front of them; the pill grows on small windows so it still reads.
         var label = root.CreateChild("Label", new Vector3(0f, 0.95f, -0.01f));
         label.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        label.AddComponent(new ReadableSize { Camera = _camera, Height = 0.6f * 0.85f, MinimumPixels = 14f });
         tip.coinIcon = label.AddComponent(new SpriteRenderer { Sprite = _art.TipLabel, SortingOrder = 7 });
-        var text = root.CreateChild("Amount", new Vector3(0.2f, 0.95f, -0.02f));
-        tip.amountText = text.AddComponent(new WorldText { FontSize = 0.5f, Color = Color.White, SortingOrder = 8 });
+        var text = label.CreateChild("Amount", new Vector3(0.24f, 0f, -0.01f));
+        tip.amountText = text.AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, SortingOrder = 8 });
         tip.clickCollider = root.AddComponent(new CircleCollider2D { Radius = 0.7f, Offset = new Vector2(0f, 0.55f) });
         tip.explosionParticleSystem = root.AddComponent(new ParticleBurst { Sprite = _art.CoinParticle, Count = 10, Lifetime = 0.6f, Speed = 3f, Size = 0.3f, Gravity = 6f });
         return root;
