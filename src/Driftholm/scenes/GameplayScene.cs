@@ -236,7 +236,9 @@ public static class GameplayScene
         outline.Transform.LocalScale = scale;
         locked.lockedOutline = outline.AddComponent(new SpriteRenderer { Sprite = art.LockedOutline, SortingOrder = -40 });
         locked.plusIcon = lockedObject.CreateChild("Plus", new Vector3(0, 0, -0.1f)).AddComponent(new SpriteRenderer { Sprite = art.PlusIcon, SortingOrder = -39 });
-        var buoy = lockedObject.CreateChild("Buoy", new Vector3(layout.Size.X / 2f - 0.6f, layout.Size.Y / 2f - 0.4f, -0.2f));
+        // At the plot's far corner from the pier, out in the water.
+        var outward = layout.Position.X < 0f ? -1f : 1f;
+        var buoy = lockedObject.CreateChild("Buoy", new Vector3(outward * (layout.Size.X / 2f - 0.6f), layout.Size.Y / 2f - 0.4f, -0.2f));
         locked.bouyAnimation = buoy.AddComponent(new SkeletonAnimation { SkeletonData = art.Buoy });
         buoy.AddComponent(new PlayOnceVisibility { ShownBeforePlay = true });
         var splash = lockedObject.CreateChild("Splash", new Vector3(0, 0, -0.05f));
@@ -329,7 +331,9 @@ public static class GameplayScene
     {
         var middle = (column.MinY + column.MaxY) / 2f;
         var handle = root.CreateChild("Camera column " + level.Id, new Vector3(level.Origin.X + column.X, level.Origin.Y + middle, 0f));
-        var player = handle.CreateChild("Camera player", Vector3.Zero).AddComponent<CameraPlayer>();
+        // The camera starts at the level's first platform, low enough to show the beach the pier comes from.
+        var start = Math.Clamp(level.Platforms.First(p => p.Id == level.InitialPlatform).Position.Y, column.MinY, column.MaxY);
+        var player = handle.CreateChild("Camera player", new Vector3(0f, start - middle, 0f)).AddComponent<CameraPlayer>();
         return handle.AddComponent(new CameraPlayerHandler
         {
             cameraPlayer = player,
