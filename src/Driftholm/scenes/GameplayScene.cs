@@ -151,7 +151,8 @@ public static class GameplayScene
         var max = new Vector2(float.MinValue);
         foreach (var level in layout.Levels)
         {
-            min = Vector2.Min(min, level.Origin + new Vector2(-16f, level.Pier.From + ShoreOverlap));
+            // Glints drift a couple of units around where they start: kept clear of the beach.
+            min = Vector2.Min(min, level.Origin + new Vector2(-16f, level.Pier.From + ShoreOverlap + 3f));
             max = Vector2.Max(max, level.Origin + new Vector2(16f, 40f));
         }
         var random = new Random(7);
@@ -354,7 +355,7 @@ public static class GameplayScene
     private const float StandSpacing = 1.75f;
 
     /// <summary>Height above the stands' pivots where the upgrade panel starts: clear of the stands and their progress bars.</summary>
-    private const float UpgradePanelBottom = 3.1f;
+    private const float UpgradePanelBottom = 3.3f;
 
     /// <summary>Scales a platform's picture so that its deck covers <paramref name="size"/>.</summary>
     private static Vector3 DeckScale(TownArt art, Vector2 size) => new(size.X / art.PlatformDeckSize.X, size.Y / art.PlatformDeckSize.Y, 1f);
