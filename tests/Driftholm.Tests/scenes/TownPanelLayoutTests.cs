@@ -84,6 +84,35 @@ public class TownPanelLayoutTests
         Assert.Empty(problems);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    public void The_purchase_panel_of_a_platform_on_offer_stays_inside_the_window(int width, int height)
+    {
+        // The top platform of the first level and the first of the second are on offer.
+        var bought = string.Join(",", new[] { "P1", "P2", "P3" }.Select(id => $"\"{id}\":{{\"Level\":1,\"UnlockedSlots\":[0]}}"));
+        using var town = new RealTown(bought, "\"L1\",\"L2\"", width, height);
+        var camera = town.All<CameraManager>().Single();
+        var problems = new List<string>();
+        var offered = town.All<global::Platform>().Where(p => p.CurrentState == PlatformStateType.ReadyToBuild && p.GameObject.ActiveInHierarchy && !p.machineSlot.GameObject.ActiveSelf).ToList();
+        Assert.Equal(["P4", "P5"], offered.Select(p => p.id).Order());
+
+        foreach (var platform in offered)
+        {
+            var level = platform.GameObject.GetComponentInParent<global::Level>()!.LevelId;
+            camera.SwitchCurrentHandle(Array.FindIndex(camera.handles, h => h.levelIdRequired == level));
+            ((Driftholm.Platform.Physics.ITapHandler)platform).OnTap();
+            for (var i = 0; i < 120; i++) town.Game.Step();
+            var panel = town.All<PlatformUnlockCanvas>().Single(p => p.GameObject.GetComponentInParent<global::Platform>() == platform);
+            var onScreen = OnScreen(town.Camera, Bounds(panel.GameObject), new Vector2(width, height));
+            if (!Inside(onScreen, new Rect(0f, 0f, width, height))) problems.Add($"{platform.id}'s panel {Show(onScreen)} is cut by the window's edge");
+            panel.HideCanvas();
+        }
+
+        Assert.Empty(problems);
+    }
+
     /// <summary>The world rectangle around every picture and text of a world panel.</summary>
     private static Rect Bounds(GameObject panel, bool includeHidden = false)
     {
