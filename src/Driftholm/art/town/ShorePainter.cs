@@ -26,7 +26,8 @@ internal static class ShorePainter
         line.CopyTo(shallows, 0);
         shallows[^2] = new Vector2(TileWidth, 0f);
         shallows[^1] = new Vector2(0f, 0f);
-        pen.Polygon(shallows, P.SeaLight.Alpha(0.55f));
+        // The shallows brighten towards the sand, so the tile's top edge melts into the sea.
+        pen.Polygon(shallows, pen.Vertical(0f, P.SeaLight.Alpha(0f), WaterlineDepth, P.SeaLight.Alpha(0.6f)));
         pen.Stroke(line, 9f, P.Foam);
         pen.Stroke(Waterline(WaterlineDepth + 16f, 4f), 3f, P.Foam.Alpha(0.45f));
         Pebbles(pen, WaterlineDepth + 40f, 5);
