@@ -85,6 +85,9 @@ public sealed class RaylibHost : IDisposable
 
     public void Minimize() => MinimizeWindow();
 
+    /// <summary>Resizes the window as a player dragging its edge would.</summary>
+    public void Resize(int width, int height) => SetWindowSize(width, height);
+
     /// <summary>
     /// Runs frames until the window closes or the runtime is asked to quit, or, with <paramref name="frameLimit"/>,
     /// for that many frames; <paramref name="screenshotPath"/> saves what the last of them shows.

@@ -39,7 +39,8 @@ public static class PanelsScene
         var stand = PanelTemplates.UnlockStand(parent, town, new Vector3(StandButton, 0f));
         stand.InitializeCanvas((BigDouble)300, () => { });
 
-        var upgrade = PanelTemplates.MachineUpgrade(parent, town, new Vector3(UpgradePanel, 0f));
+        // The upgrade panel stands on the middle of its bottom edge: lowered by half its height, it is centred on its point.
+        var upgrade = PanelTemplates.MachineUpgrade(parent, town, new Vector3(UpgradePanel - new Vector2(0f, 456f / 54f / 2f), 0f));
         upgrade.InitializeCanvas("Lemonade", () => { }, () => true);
         // What a refresh shows at level 7 of a two-star band, without loading the machines' configuration.
         upgrade.currentLevelLabel.Value = "Level 7";

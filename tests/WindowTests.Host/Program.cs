@@ -45,6 +45,11 @@ public static class Program
         ["welcome-pl"] = MenusScene.Welcome(polish: true),
         ["joystick-held"] = JoystickScene.Build,
         ["broken-town"] = BrokenTownScene.Build,
+        ["town-full"] = TownScene.Full,
+        ["town-full-pl"] = TownScene.FullPolish,
+        ["town-full-resized"] = TownScene.FullResized,
+        ["town-panel"] = TownScene.PanelOverBoxes,
+        ["town-panel-pl"] = TownScene.PanelOverBoxesPolish,
     };
 
     public static int Main(string[] args)
@@ -62,6 +67,8 @@ public static class Program
         var runtime = new Runtime(new Log(new StandardErrorLogSink()), randomSeed: 5);
         var art = new ArtLibrary();
         var afterOpen = build(runtime, art);
+        TownScene.ResizeTarget = (width, height);
+        (width, height) = TownScene.LaunchSize(args[0], (width, height));
         try
         {
             using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = width, Height = height, Audio = false, Title = "Driftholm window test" });

@@ -79,8 +79,13 @@ public static class ThemeWidgets
         Shape(ribbon.Transform, "Lip", Theme.WoodDark, Theme.Pill, new RectOffset(0f, 0f, Theme.ButtonLip, -Theme.ButtonLip));
         Shape(ribbon.Transform, "Face", Theme.Wood, Theme.Pill);
         Shape(ribbon.Transform, "Gloss", new Color(1f, 1f, 1f, 0.16f), Theme.Pill, new RectOffset(16f, 16f, 8f, 52f));
-        return Label(ribbon.Transform, title, Theme.HeadingSize, Theme.Cream);
+        // Kept clear of the rounded ends; a long title (Polish ones are) shrinks, onto two lines if need be, to stay on the ribbon.
+        var label = Label(ribbon.Transform, title, Theme.HeadingSize, Theme.Cream, inset: new RectOffset(RibbonTextInset, RibbonTextInset, 0f, 6f));
+        label.MinFontSize = Theme.HeadingSize * 0.5f;
+        return label;
     }
+
+    private const float RibbonTextInset = 34f;
 
     public static Text Label(Transform parent, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, RectOffset inset = default)
     {

@@ -67,7 +67,7 @@ public static class GameplayScene
         }
 
         var panels = new TownPanels(art);
-        var templates = new TownTemplates(art, platform.Physics!.Layers, panels);
+        var templates = new TownTemplates(art, platform.Physics!.Layers, panels, camera);
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
         var tickets = new ResourceData { resourceId = StorageIds.Tickets.FishingTickets, resourceSprite = art.FishingTicket };
 
@@ -132,29 +132,32 @@ public static class GameplayScene
         var first = layout.Levels[0];
         var rig = root.CreateChild("Main Camera", new Vector3(first.Origin.X, first.Origin.Y, -10f));
         var camera = rig.AddComponent(new Camera { OrthographicSize = 18f, BackgroundColor = SeaArt.Deep });
-        rig.AddComponent(new VirtualCamera { Camera = camera, OrthographicSize = 18f, Damping = 0.25f });
+        // The lens follows the window at once: a resize must never show a half-zoomed frame.
+        rig.AddComponent(new VirtualCamera { Camera = camera, OrthographicSize = 18f, Damping = 0.25f, LensDamping = 0f });
         rig.AddComponent<CameraOffset>();
         return camera;
     }
 
     private static void BuildSea(GameObject root, TownArt art, TownLayout layout)
     {
-        var sea = root.CreateChild("Sea", Vector3.Zero);
+        var sea = root.CreateChild("Sea", new Vector3(0f, 0f, 50f));
+        var first = layout.Levels[0];
+        // The beach runs under the pier's shore end, so the pier rests on the sand.
+        sea.AddComponent(new SeaView
+        {
+            Water = art.WaterTile,
+            ShoreEdge = art.ShoreEdge,
+            Sand = art.Sand,
+            ShoreLine = first.Origin.Y + first.Pier.From + ShoreOverlap,
+            SortingOrder = -100,
+        });
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var level in layout.Levels)
         {
-            min = Vector2.Min(min, level.Origin + new Vector2(-16f, -24f));
+            // Glints drift a couple of units around where they start: kept clear of the beach.
+            min = Vector2.Min(min, level.Origin + new Vector2(-16f, level.Pier.From + ShoreOverlap + 3f));
             max = Vector2.Max(max, level.Origin + new Vector2(16f, 40f));
-        }
-        var tile = art.WaterTile.Size;
-        for (var y = min.Y; y < max.Y; y += tile.Y)
-        {
-            for (var x = min.X; x < max.X; x += tile.X)
-            {
-                var water = sea.CreateChild("Water", new Vector3(x + tile.X / 2f, y + tile.Y / 2f, 50f));
-                water.AddComponent(new SpriteRenderer { Sprite = art.WaterTile, SortingOrder = -100 });
-            }
         }
         var random = new Random(7);
         for (var i = 0; i < 60; i++)
@@ -167,6 +170,9 @@ public static class GameplayScene
         }
     }
 
+    /// <summary>How far up the pier the beach reaches from the pier's shore end.</summary>
+    private const float ShoreOverlap = 0.7f;
+
     private static Level BuildLevel(GameObject root, LevelLayout layout, TownArt art, PhysicsLayers layers, CustomerManager customers, TownTemplates templates, TownPanels panels, ResourceData coins, Dictionary<string, global::Platform> platforms)
     {
         var origin = new Vector3(layout.Origin, 0f);
@@ -175,17 +181,29 @@ public static class GameplayScene
 
         var walkable = levelObject.CreateChild("Walkable", Vector3.Zero);
         var surface = walkable.AddComponent<NavMeshSurface2D>();
-        foreach (var polygon in layout.Walkable) surface.AddPolygon([.. polygon.Select(p => p + layout.Origin)]);
+        // The surface sits at the level's origin and takes its polygons in its own space.
+        foreach (var polygon in layout.Walkable) surface.AddPolygon([.. polygon]);
         walkable.SetActive(false);
         level.navMesh = walkable;
 
-        // The walkway from the pier to the platforms.
+        // The pier from the beach to the landing at its far end.
+        var pier = layout.Pier;
         var walkway = levelObject.CreateChild("Walkway", Vector3.Zero);
-        for (var y = -13f; y < 26f; y += art.WalkwayVertical.Size.Y)
+        var plankHeight = art.WalkwayVertical.Size.Y;
+        var pierScale = pier.Width / art.WalkwayWidth;
+        for (var y = pier.From; y < pier.To; y += plankHeight)
         {
-            var plank = walkway.CreateChild("Plank", Depth(new Vector3(0f, y + art.WalkwayVertical.Size.Y / 2f, 0f), origin, 5f));
+            var plank = walkway.CreateChild("Plank", Depth(new Vector3(pier.X, MathF.Min(y + plankHeight / 2f, pier.To - plankHeight / 2f), 0f), origin, 5f));
+            plank.Transform.LocalScale = new Vector3(pierScale, 1f, 1f);
             plank.AddComponent(new SpriteRenderer { Sprite = art.WalkwayVertical, SortingOrder = -50 });
         }
+        var landing = levelObject.CreateChild("Landing", Depth(new Vector3(layout.Landing.Position, 0f), origin, 2f));
+        landing.Transform.LocalScale = DeckScale(art, layout.Landing.Size);
+        landing.AddComponent(new SpriteRenderer { Sprite = art.Platform, SortingOrder = -30 });
+
+        // A locked level offers nothing: its plots stay out of sight until it unlocks.
+        var plots = levelObject.CreateChild("Plots", Vector3.Zero, active: false);
+        levelObject.AddComponent(new LockedPlotsReveal { levelId = layout.Id, plots = plots });
 
         level.customerSpawnPoint = levelObject.CreateChild("Spawn", new Vector3(layout.Spawn, AgentDepth)).AddComponent<CustomerSpawnPoint>();
         var exit = levelObject.CreateChild("Exit", new Vector3(layout.Exit, AgentDepth));
@@ -204,7 +222,7 @@ public static class GameplayScene
 
         foreach (var platformLayout in layout.Platforms)
         {
-            var built = BuildPlatform(levelObject, origin, platformLayout, art, templates, panels, coins);
+            var built = BuildPlatform(levelObject, plots, origin, platformLayout, art, templates, panels, coins);
             platforms[platformLayout.Id] = built;
             level.platforms.Add(built);
             if (platformLayout.Id == layout.InitialPlatform) level.initialPlatform = built;
@@ -212,19 +230,25 @@ public static class GameplayScene
         return level;
     }
 
-    private static global::Platform BuildPlatform(GameObject levelObject, Vector3 origin, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels, ResourceData coins)
+    private static global::Platform BuildPlatform(GameObject levelObject, GameObject plots, Vector3 origin, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels, ResourceData coins)
     {
         var position = Depth(new Vector3(layout.Position, 0f), origin, 2f);
-        var scale = new Vector3(layout.Size.X / art.Platform.Size.X, layout.Size.Y / art.Platform.Size.Y, 1f);
+        var scale = DeckScale(art, layout.Size);
 
-        var lockedObject = levelObject.CreateChild("Locked " + layout.Id, position);
+        var lockedObject = plots.CreateChild("Locked " + layout.Id, position);
         var locked = lockedObject.AddComponent<LockedPlatform>();
         var outline = lockedObject.CreateChild("Outline", Vector3.Zero);
         outline.Transform.LocalScale = scale;
         locked.lockedOutline = outline.AddComponent(new SpriteRenderer { Sprite = art.LockedOutline, SortingOrder = -40 });
         locked.plusIcon = lockedObject.CreateChild("Plus", new Vector3(0, 0, -0.1f)).AddComponent(new SpriteRenderer { Sprite = art.PlusIcon, SortingOrder = -39 });
-        locked.bouyAnimation = lockedObject.CreateChild("Buoy", new Vector3(layout.Size.X / 2f - 0.6f, layout.Size.Y / 2f - 0.4f, -0.2f)).AddComponent(new SkeletonAnimation { SkeletonData = art.Buoy });
-        locked.waterAnimation = lockedObject.CreateChild("Splash", new Vector3(0, 0, -0.05f)).AddComponent(new SkeletonAnimation { SkeletonData = art.BuoyWater });
+        // At the plot's far corner from the pier, out in the water.
+        var outward = layout.Position.X < 0f ? -1f : 1f;
+        var buoy = lockedObject.CreateChild("Buoy", new Vector3(outward * (layout.Size.X / 2f - 0.6f), layout.Size.Y / 2f - 0.4f, -0.2f));
+        locked.bouyAnimation = buoy.AddComponent(new SkeletonAnimation { SkeletonData = art.Buoy });
+        buoy.AddComponent(new PlayOnceVisibility { ShownBeforePlay = true });
+        var splash = lockedObject.CreateChild("Splash", new Vector3(0, 0, -0.05f));
+        locked.waterAnimation = splash.AddComponent(new SkeletonAnimation { SkeletonData = art.BuoyWater });
+        splash.AddComponent<PlayOnceVisibility>();
 
         var platformObject = levelObject.CreateChild("Platform " + layout.Id, position);
         var planks = platformObject.CreateChild("Planks", Vector3.Zero);
@@ -248,6 +272,7 @@ public static class GameplayScene
     {
         var slotObject = platformObject.CreateChild("Slot " + layout.Id, Vector3.Zero);
         var item = new Item { id = Products[layout.Id], icon = art.ItemIcons[layout.Id] };
+        var step = layout.Pivots.Count > 1 ? layout.Pivots[1].X - layout.Pivots[0].X : StandSpacing;
         var slot = slotObject.AddComponent(new MachineSlot
         {
             machine = new MachineData
@@ -258,12 +283,20 @@ public static class GameplayScene
                 manufacturedItem = item,
             },
             unlockFirstSlotAtStart = true,
-            _tapColliderIncreaseValue = new Vector2(1.8f, 0f),
-            _tapColliderOffsetValue = new Vector2(0.9f, 0f),
+            // One stand's width more for each stand opened, so the area covers exactly the open stands.
+            _tapColliderIncreaseValue = new Vector2(step, 0f),
+            _tapColliderOffsetValue = new Vector2(step / 2f, 0f),
         });
-        slot._tapCollider = slotObject.AddComponent(new BoxCollider2D { Size = new Vector2(2.2f, 2.6f), Offset = new Vector2(layout.Pivots[0].X, 0.6f) });
+        // Behind the stands, so that a locked stand's box takes the taps on it.
+        var tapArea = slotObject.CreateChild("Tap area", new Vector3(0f, 0f, TapAreaLift));
+        slot._tapCollider = tapArea.AddComponent(new BoxCollider2D
+        {
+            Size = new Vector2(0f, StandTapHeight),
+            Offset = new Vector2(layout.Pivots[0].X - step / 2f, layout.Pivots[0].Y + StandTapBottom + StandTapHeight / 2f),
+        });
         slot.machinesContainer = slotObject.CreateChild("Stands", Vector3.Zero).Transform;
-        slot.cameraFocusPoint = slotObject.Transform;
+        // Between the stands and the upgrade panel above them, so the camera shows both.
+        slot.cameraFocusPoint = slotObject.CreateChild("Camera focus", new Vector3(0f, layout.Pivots[0].Y + UpgradePanelBottom - 0.5f, 0f)).Transform;
         slot.waiterSpawnPoint = slotObject.CreateChild("Waiter spawn", Flat(new Vector3(0, -0.8f, 0))).Transform;
         slot.machinesPivots = [.. layout.Pivots.Select((p, i) => slotObject.CreateChild("Pivot " + i, Flat(new Vector3(p, 0))).Transform)];
         foreach (var (place, i) in layout.Queue.Select((q, i) => (q, i)))
@@ -280,8 +313,10 @@ public static class GameplayScene
             queueSlot.coinsParticle = queue.AddComponent(new ParticleBurst { Sprite = art.CoinParticle, Count = 8, Lifetime = 0.7f, Speed = 2.5f, Size = 0.28f, Gravity = 5f });
             slot.queueSlots.Add(queueSlot);
         }
-        slot.machineUpgradeCanvas = panels.MachineUpgrade(slotObject);
-        slot.notification = Badge(slotObject, art, new Vector3(layout.Pivots[0].X + 1f, 3.1f, -0.6f));
+        slot.machineUpgradeCanvas = panels.MachineUpgrade(slotObject, new Vector3(0f, layout.Pivots[0].Y + UpgradePanelBottom, -0.5f));
+        // Beside the row of stands on the side away from the pier, clear of the stands' bars.
+        var outer = layout.Position.X < 0f ? layout.Pivots[0].X - step / 2f - 0.5f : layout.Pivots[^1].X + step / 2f + 0.5f;
+        slot.notification = Badge(slotObject, art, new Vector3(outer, layout.Pivots[0].Y + 2.2f, -0.6f));
         slot.upgradeParticles = slotObject.AddComponent(new ParticleBurst { Sprite = art.Sparkle, Count = 16, Lifetime = 0.8f, Speed = 3f, Size = 0.35f });
         slotObject.SetActive(false);
         return slot;
@@ -301,15 +336,33 @@ public static class GameplayScene
     {
         var middle = (column.MinY + column.MaxY) / 2f;
         var handle = root.CreateChild("Camera column " + level.Id, new Vector3(level.Origin.X + column.X, level.Origin.Y + middle, 0f));
-        var player = handle.CreateChild("Camera player", Vector3.Zero).AddComponent<CameraPlayer>();
+        // The camera starts at the level's first platform, low enough to show the beach the pier comes from.
+        var start = Math.Clamp(level.Platforms.First(p => p.Id == level.InitialPlatform).Position.Y, column.MinY, column.MaxY);
+        var player = handle.CreateChild("Camera player", new Vector3(0f, start - middle, 0f)).AddComponent<CameraPlayer>();
         return handle.AddComponent(new CameraPlayerHandler
         {
             cameraPlayer = player,
             levelIdRequired = level.Id,
-            topExtent = (column.MaxY - column.MinY) / 2f,
-            bottomExtent = -(column.MaxY - column.MinY) / 2f,
+            // The extents are world heights, not heights relative to the column.
+            topExtent = level.Origin.Y + column.MaxY,
+            bottomExtent = level.Origin.Y + column.MinY,
         });
     }
+
+    /// <summary>Where the stands' tap area starts below a stand's pivot, and its height: the stand's picture.</summary>
+    private const float StandTapBottom = -0.2f;
+    private const float StandTapHeight = 2.6f;
+
+    /// <summary>Pushes the station's tap area behind everything standing on the deck.</summary>
+    private const float TapAreaLift = 1f;
+
+    private const float StandSpacing = 1.75f;
+
+    /// <summary>Height above the stands' pivots where the upgrade panel starts: clear of the stands and their progress bars.</summary>
+    private const float UpgradePanelBottom = 3.3f;
+
+    /// <summary>Scales a platform's picture so that its deck covers <paramref name="size"/>.</summary>
+    private static Vector3 DeckScale(TownArt art, Vector2 size) => new(size.X / art.PlatformDeckSize.X, size.Y / art.PlatformDeckSize.Y, 1f);
 
     /// <summary>The depth customers walk at: the level's floor, in front of the platforms' planks.</summary>
     private const float AgentDepth = 0f;

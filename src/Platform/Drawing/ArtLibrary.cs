@@ -37,7 +37,10 @@ public sealed class ArtLibrary
     /// <summary>Whether the backend has packed the atlas; every later picture costs a rebuild and re-upload of it.</summary>
     public bool IsPacked { get; private set; }
 
-    /// <summary>Pictures added after the atlas was packed (nameless ones as "#id"), for the backend to warn about.</summary>
+    /// <summary>
+    /// Named pictures added after the atlas was packed, for the backend to warn about. Nameless ones (the interface's
+    /// shape pieces, painted for the sizes the window asks for) are expected to come later and are not listed.
+    /// </summary>
     public IReadOnlyList<string> AddedAfterPacking => _addedAfterPacking;
 
     public void MarkPacked() => IsPacked = true;
@@ -55,7 +58,7 @@ public sealed class ArtLibrary
         var id = _regions.Count;
         _regions.Add(new ArtRegion(id, name, bitmap));
         if (name is not null) _byName.Add(name, id);
-        if (IsPacked) _addedAfterPacking.Add(name ?? "#" + id);
+        if (IsPacked && name is not null) _addedAfterPacking.Add(name);
         Version++;
         return id;
     }

@@ -32,6 +32,12 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Distance between lines as a multiple of the font's own.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>When above 0 and below <see cref="FontSize"/>, a text too big for its rectangle shrinks, down to this size, until it fits.</summary>
+    public float MinFontSize { get; set; }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or smaller when it had to shrink to fit.</summary>
+    public float DrawnFontSize => Layout() ? _drawnSize : FontSize;
+
     /// <summary>Size of the text as laid out now, in canvas units.</summary>
     public Vector2 TextSize => Layout() ? _layout.Size : Vector2.Zero;
 
@@ -78,15 +84,61 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
-    private bool Layout() => Layout(WordWrap && HasRect ? RectTransform.Rect.Width : float.PositiveInfinity);
-
-    private bool Layout(float wrapWidth)
+    private bool Layout()
     {
+        var wrapWidth = WordWrap && HasRect ? RectTransform.Rect.Width : float.PositiveInfinity;
+        if (MinFontSize <= 0f || MinFontSize >= FontSize || !HasRect) return Layout(wrapWidth, FontSize);
+        var box = RectTransform.Rect.Size;
+        // The fitted size is found once for each text, box and size, so a steady label lays out only once.
+        if (!ReferenceEquals(Value, _fittedText) || box != _fittedBox || FontSize != _fittedFor)
+        {
+            if (!Layout(float.PositiveInfinity, FontSize)) return false;
+            // One line, a little smaller, reads better than two; wrapping comes in when one line would get too small.
+            _fittedWrap = WordWrap && !Shrink(float.PositiveInfinity, MathF.Max(MinFontSize, FontSize * SingleLineFloor), box);
+            if (!WordWrap) Shrink(float.PositiveInfinity, MinFontSize, box);
+            if (_fittedWrap) Shrink(wrapWidth, MinFontSize, box);
+            _fittedText = Value;
+            _fittedBox = box;
+            _fittedFor = FontSize;
+            _fittedSize = _drawnSize;
+        }
+        return Layout(_fittedWrap ? wrapWidth : float.PositiveInfinity, _fittedSize);
+    }
+
+    /// <summary>Lays the text out smaller and smaller, down to <paramref name="floor"/>, until it fits the box; whether it fits.</summary>
+    private bool Shrink(float wrapWidth, float floor, Vector2 box)
+    {
+        var size = FontSize;
+        Layout(wrapWidth, size);
+        while (!Fits(box))
+        {
+            if (size <= floor) return false;
+            size = MathF.Max(floor, size * ShrinkStep);
+            Layout(wrapWidth, size);
+        }
+        return true;
+    }
+
+    private bool Fits(Vector2 box) => _layout.Size.X <= box.X + FitTolerance && _layout.Size.Y <= box.Y + FitTolerance;
+
+    private const float SingleLineFloor = 0.7f;
+    private bool _fittedWrap;
+    private const float ShrinkStep = 0.94f;
+    private const float FitTolerance = 0.5f;
+    private string? _fittedText;
+    private Vector2 _fittedBox;
+    private float _fittedFor;
+    private float _fittedSize;
+    private float _drawnSize;
+
+    private bool Layout(float wrapWidth, float fontSize)
+    {
+        _drawnSize = fontSize;
         if (_canvas is null || _canvas.IsDestroyed || !Transform.IsChildOf(_canvas.Transform)) _canvas = GameObject.GetComponentInParent<Canvas>();
         var resources = _canvas?.Resources;
         if (resources is null) return false;
         // The canvas scale picks the font size to sample, so that glyphs are drawn near their own size.
-        _layout.Update(Value, resources.Font, resources.Art, FontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
+        _layout.Update(Value, resources.Font, resources.Art, fontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
         return true;
     }
 }

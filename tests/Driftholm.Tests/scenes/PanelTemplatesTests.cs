@@ -44,6 +44,41 @@ public class PanelTemplatesTests
         Assert.False(Rig.Shown(panel));
     }
 
+    /// <summary>Every stand name in both languages, as the panels' titles show them.</summary>
+    public static TheoryData<string> StandNames
+    {
+        get
+        {
+            var rows = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Translations", "translations.json")))["Stands"]!;
+            var names = new TheoryData<string>();
+            foreach (var row in rows)
+            {
+                names.Add((string)row["En"]!);
+                names.Add((string)row["Pl"]!);
+            }
+            return names;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(StandNames))]
+    public void A_stand_name_stays_on_its_title_ribbon_as_given(string name)
+    {
+        var rig = new Rig();
+        var sale = (PlatformUnlockCanvas)rig.Build("platform");
+        var upgrade = (MachineUpgradeCanvas)rig.Build("upgrade");
+        sale.InitializeCanvas((BigDouble)10, name, Art.Value.Stands["P1"], () => { }, () => true);
+        upgrade.InitializeCanvas(name, () => { }, () => true);
+        rig.Ui.Frame();
+
+        foreach (var title in new[] { sale.standNameLabel, upgrade.machineNameLabel })
+        {
+            Assert.Equal(name, title.Value);
+            Assert.InRange(title.TextSize.X, 1f, title.RectTransform.Rect.Width + 0.5f);
+            Assert.InRange(title.TextSize.Y, 1f, title.RectTransform.Rect.Height + 0.5f);
+        }
+    }
+
     [Theory]
     [InlineData("platform", true)]
     [InlineData("unlock", true)]

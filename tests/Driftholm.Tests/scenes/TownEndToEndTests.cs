@@ -50,7 +50,10 @@ public class TownEndToEndTests
         var panel = p1.GameObject.GetComponentInChildren<PlatformUnlockCanvas>(true)!;
         for (var i = 0; i < 120; i++) game.Step();
         Assert.Equal(1f, panel.canvasGroup.Alpha);
-        Click(camera.WorldToScreenPoint(panel.unlockButton.Transform.Position));
+        // The middle of the button: its transform stands on its bottom edge.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.unlockButton.GameObject.GetComponent<Driftholm.Platform.UI.RectTransform>()!.GetWorldCorners(corners);
+        Click(camera.WorldToScreenPoint((corners[0] + corners[2]) / 2f));
         Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the buy button should buy the first platform");
         Assert.Equal(50.0, paid);
 

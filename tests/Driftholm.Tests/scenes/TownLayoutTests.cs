@@ -39,6 +39,10 @@ public class TownLayoutTests
         { "spawn off the walkway", t => t.Levels[0].Spawn = new(5, -12), "Level L1's spawn point (5, -12) is outside the walkable area." },
         { "no fishing corner", t => t.Fishing = null, "The town has no fishing corner." },
         { "fishing area of a line", t => t.Fishing!.Area.RemoveRange(2, t.Fishing.Area.Count - 2), "The fishing area has 2 points; it needs at least three." },
+        { "walkable beside the pier", t => t.Levels[0].Walkable[0][0] = new(-1.6f, -13), "Level L1's walkable area reaches the water at (-1.6, -13)." },
+        { "walkable past a deck's edge", t => t.Levels[1].Platforms[1].Size = new(8.4f, 4f), "Level L2's walkable area reaches the water at (8.5, 6.8)." },
+        { "pier ending in the sea", t => t.Levels[1].Landing.Position = new(0, 40), "Level L2's pier does not end on its landing." },
+        { "uneven stand pivots", t => t.Levels[0].Platforms[2].Pivots[3] = new(3f, 1.2f), "Platform P3's stand pivots are not evenly spaced from left to right." },
     };
 
     [Theory]

@@ -35,6 +35,14 @@ internal static class DotnetProgram
 
     internal static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
+    /// <summary>The repository's root folder, the one holding Driftholm.slnx above the test assembly.</summary>
+    public static string RepositoryRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Driftholm.slnx"))) root = root.Parent;
+        return root?.FullName ?? throw new DirectoryNotFoundException("The repository root (Driftholm.slnx) is not above the test assembly.");
+    }
+
     /// <summary>The program's assembly, built in the same configuration as these tests: the test project references
     /// every program it starts, so building the tests builds them.</summary>
     internal static string Locate(string project)
@@ -42,11 +50,8 @@ internal static class DotnetProgram
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = here.Name;
         var configuration = here.Parent!.Name;
-        var root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Driftholm.slnx"))) root = root.Parent;
-        if (root is null) throw new DirectoryNotFoundException("The repository root (Driftholm.slnx) is not above the test assembly.");
         var name = Path.GetFileName(project);
-        var dll = Path.Combine(root.FullName, project, "bin", configuration, framework, name + ".dll");
+        var dll = Path.Combine(RepositoryRoot(), project, "bin", configuration, framework, name + ".dll");
         if (!File.Exists(dll)) throw new FileNotFoundException($"{dll} is missing: the test project must reference {project} so that building the tests builds it.");
         return dll;
     }

@@ -65,15 +65,21 @@ internal static class PlatformPainter
         pen.RoundRect(DeckX, DeckY + DeckHeight - 4f, DeckWidth, Face * 0.6f, Corner, new Color(1f, 1f, 1f, 0.08f));
     }
 
-    /// <summary>A walkway running up the screen: planks across, beams along both sides, open at both ends so pieces join (1.6 x 2.2 units).</summary>
+    /// <summary>The walkway's bitmap: the boards are <see cref="WalkwayWidth"/> wide with room for the posts either side.</summary>
+    public const int WalkwayBitmapWidth = 272;
+
+    /// <summary>Wide enough for two people to pass (3 units).</summary>
+    public const float WalkwayWidth = 240f;
+
+    /// <summary>A walkway running up the screen: planks across, beams along both sides, open at both ends so pieces join (3 x 2.2 units).</summary>
     public static void WalkwayVertical(Pen pen)
     {
         const float x = 16f;
-        const float w = 96f;
+        const float w = WalkwayWidth;
         const float h = 176f;
         pen.Rect(x - 2f, 12f, w + 4f, h, P.WaterShadow.Alpha(0.3f), 12f);
         Post(pen, 6f, 128f, 12f, 26f);
-        Post(pen, 110f, 128f, 12f, 26f);
+        Post(pen, x + w + 10f, 128f, 12f, 26f);
         Planks(pen, x + 10f, 0f, w - 20f, h, rows: true, seed: 11);
         foreach (var bx in new[] { x, x + w - 10f })
         {

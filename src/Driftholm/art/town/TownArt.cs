@@ -55,11 +55,13 @@ public sealed class TownArt
             shimmers[i] = queue.Add("WaterShimmer_" + (i + 1), 96, 40, WorldPixels, pen => WaterPainter.Shimmer(pen, kind));
         }
         WaterShimmers = shimmers;
+        ShoreEdge = queue.Add("ShoreEdge", ShorePainter.TileWidth, ShorePainter.TileHeight, WaterPainter.TileSize / 4f, new Vector2(0.5f, 1f - ShorePainter.WaterlineDepth / ShorePainter.TileHeight), ShorePainter.Edge);
+        Sand = queue.Add("Sand", ShorePainter.TileWidth, ShorePainter.TileHeight, WaterPainter.TileSize / 4f, new Vector2(0.5f, 1f), ShorePainter.Sand);
 
         // Platforms and the locked look.
         Platform = queue.Add("Platform", PlatformPainter.Width, PlatformPainter.Height, PlatformPainter.PixelsPerUnit, PlatformPainter.Pivot, PlatformPainter.Platform);
         LockedOutline = queue.Add("LockedOutline", PlatformPainter.Width, PlatformPainter.Height, PlatformPainter.PixelsPerUnit, PlatformPainter.Pivot, PlatformPainter.LockedOutline);
-        WalkwayVertical = queue.Add("WalkwayVertical", 128, 176, PlatformPainter.PixelsPerUnit, PlatformPainter.WalkwayVertical);
+        WalkwayVertical = queue.Add("WalkwayVertical", PlatformPainter.WalkwayBitmapWidth, 176, PlatformPainter.PixelsPerUnit, PlatformPainter.WalkwayVertical);
         WalkwayHorizontal = queue.Add("WalkwayHorizontal", 176, 140, PlatformPainter.PixelsPerUnit, new Vector2(0.5f, 1f - 52f / 140f), PlatformPainter.WalkwayHorizontal);
         PlusIcon = queue.Add("PlusIcon", 128, 128, WorldPixels, IconPainter.PlusBadge, IconOutline);
         Buoy = BuoySkeleton(queue);
@@ -93,6 +95,11 @@ public sealed class TownArt
         QueueMarker = queue.Add("QueueMarker", 160, 96, WorldPixels, IconPainter.QueueMarker);
 
         // Tips and coin effects.
+        TipLabel = queue.Add("TipLabel", 176, 72, WorldPixels, pen =>
+        {
+            pen.RoundRect(0f, 0f, 176f, 72f, 36f, P.Ink.Alpha(0.82f));
+            IconPainter.Coin(pen, 38f, 36f, 25f);
+        });
         TipCoins = queue.Add("TipCoins", 128, 128, WorldPixels, new Vector2(0.5f, 0.1f), IconPainter.CoinStack, IconOutline);
         CoinParticle = queue.Add("CoinParticle", 40, 40, WorldPixels, pen => IconPainter.Coin(pen.At(0f, 0f, 40f / 128f)), IconOutline);
         Sparkle = queue.Add("Sparkle", 48, 48, WorldPixels, pen => IconPainter.Sparkle(pen, 48f));
@@ -129,6 +136,12 @@ public sealed class TownArt
     /// <summary>Glints for <see cref="WaterShimmer"/> to drift over the water.</summary>
     public IReadOnlyList<Sprite> WaterShimmers { get; }
 
+    /// <summary>The waterline of the beach; its pivot is on the foam line, so a row of them placed at a height draws the shore there.</summary>
+    public Sprite ShoreEdge { get; }
+
+    /// <summary>Plain sand below the waterline; its pivot is its top edge.</summary>
+    public Sprite Sand { get; }
+
     /// <summary>A wooden platform about 6 x 4 units, its pivot the middle of the deck.</summary>
     public Sprite Platform { get; }
 
@@ -136,6 +149,12 @@ public sealed class TownArt
     public Sprite LockedOutline { get; }
 
     public Sprite WalkwayVertical { get; }
+
+    /// <summary>The width of the vertical walkway's boards in world units, without the posts beside them.</summary>
+    public float WalkwayWidth => PlatformPainter.WalkwayWidth / PlatformPainter.PixelsPerUnit;
+
+    /// <summary>The size of a platform picture's deck in world units, without its beam and posts.</summary>
+    public Vector2 PlatformDeckSize => new Vector2(PlatformPainter.DeckWidth, PlatformPainter.DeckHeight) / PlatformPainter.PixelsPerUnit;
 
     public Sprite WalkwayHorizontal { get; }
 
@@ -190,6 +209,9 @@ public sealed class TownArt
 
     /// <summary>A little stack of coins to tap: a tip; its pivot is the foot of the stack.</summary>
     public Sprite TipCoins { get; }
+
+    /// <summary>A dark pill with a coin at its left, behind a tip's amount so it reads on any deck or water.</summary>
+    public Sprite TipLabel { get; }
 
     public Sprite CoinParticle { get; }
 

@@ -53,6 +53,40 @@ public sealed class LevelLayout
 
     [JsonProperty("platforms")]
     public List<PlatformLayout> Platforms { get; set; } = new();
+
+    /// <summary>The pier the customers come in on: from the shore up to the landing.</summary>
+    [JsonProperty("pier")]
+    public PierLayout Pier { get; set; } = new();
+
+    /// <summary>The deck at the pier's far end.</summary>
+    [JsonProperty("landing")]
+    public DeckLayout Landing { get; set; } = new();
+}
+
+public sealed class PierLayout
+{
+    [JsonProperty("x")]
+    public float X { get; set; }
+
+    [JsonProperty("width")]
+    public float Width { get; set; }
+
+    /// <summary>The height of its shore end.</summary>
+    [JsonProperty("from")]
+    public float From { get; set; }
+
+    /// <summary>The height of its landing end.</summary>
+    [JsonProperty("to")]
+    public float To { get; set; }
+}
+
+public sealed class DeckLayout
+{
+    [JsonProperty("position")]
+    public Vector2 Position { get; set; }
+
+    [JsonProperty("size")]
+    public Vector2 Size { get; set; }
 }
 
 public sealed class CameraColumnLayout

@@ -69,6 +69,10 @@ public static class TownLayoutValidator
             errors.Add($"{name} is unlocked by platform {unlocking}, which is not a platform of another level.");
         }
 
+        if (level.Pier.Width <= 0f || level.Pier.From >= level.Pier.To) errors.Add($"{name}'s pier has no length or width.");
+        if (!Contains(level.Landing, new Vector2(level.Pier.X, level.Pier.To), 0f)) errors.Add($"{name}'s pier does not end on its landing.");
+        OnTheBoards(level, name, errors);
+
         Inside(level, level.Spawn, $"{name}'s spawn point", errors);
         Inside(level, level.Exit, $"{name}'s exit point", errors);
         for (var i = 0; i < level.Waypoints.Count; i++) Inside(level, level.Waypoints[i], $"{name}'s waypoint {i}", errors);
@@ -80,6 +84,16 @@ public static class TownLayoutValidator
             var stands = MostStands(machines, platform.Id);
             if (platform.Pivots.Count < stands) errors.Add($"{what} has {platform.Pivots.Count} stand pivots but its machine can have {stands} stands.");
             if (platform.Queue.Count < stands) errors.Add($"{what} has {platform.Queue.Count} queue places but its machine can have {stands} stands.");
+            for (var i = 2; i < platform.Pivots.Count; i++)
+            {
+                var step = platform.Pivots[1].X - platform.Pivots[0].X;
+                if (MathF.Abs(platform.Pivots[i].X - platform.Pivots[i - 1].X - step) > 1e-3f || step <= 0f)
+                {
+                    // The station's tap area grows by one step for each stand opened.
+                    errors.Add($"{what}'s stand pivots are not evenly spaced from left to right.");
+                    break;
+                }
+            }
             for (var i = 0; i < platform.Pivots.Count; i++) Inside(level, platform.Position + platform.Pivots[i], $"{what}'s stand pivot {i}", errors);
             for (var i = 0; i < platform.Queue.Count; i++)
             {
@@ -87,6 +101,55 @@ public static class TownLayoutValidator
                 Inside(level, platform.Position + platform.Queue[i].Waiter, $"{what}'s waiter point {i}", errors);
             }
         }
+    }
+
+    /// <summary>How far inside the drawn boards every walkable point keeps a person's feet.</summary>
+    public const float FootMargin = 0.25f;
+
+    private const float BoardSampleStep = 0.25f;
+
+    /// <summary>The boards people may stand on: the pier, the landing and the platforms' decks, relative to the level.</summary>
+    public static IEnumerable<DeckLayout> Boards(LevelLayout level)
+    {
+        var pier = level.Pier;
+        yield return new DeckLayout { Position = new Vector2(pier.X, (pier.From + pier.To) / 2f), Size = new Vector2(pier.Width, pier.To - pier.From) };
+        yield return level.Landing;
+        foreach (var platform in level.Platforms) yield return new DeckLayout { Position = platform.Position, Size = platform.Size };
+    }
+
+    /// <summary>Every point of the walkable area, corners and a fine grid, stands on a board with room for the feet.</summary>
+    private static void OnTheBoards(LevelLayout level, string name, List<string> errors)
+    {
+        var boards = Boards(level).ToList();
+        bool OnBoard(Vector2 point) => boards.Any(board => Contains(board, point, FootMargin));
+        foreach (var polygon in level.Walkable)
+        {
+            if (polygon.Count < 3) continue;
+            var offBoard = polygon.FirstOrDefault(p => !OnBoard(p), new Vector2(float.NaN));
+            if (float.IsNaN(offBoard.X))
+            {
+                var min = polygon.Aggregate(Vector2.Min);
+                var max = polygon.Aggregate(Vector2.Max);
+                for (var y = min.Y; y <= max.Y && float.IsNaN(offBoard.X); y += BoardSampleStep)
+                {
+                    for (var x = min.X; x <= max.X; x += BoardSampleStep)
+                    {
+                        var point = new Vector2(x, y);
+                        if (!Contains(polygon, point) || OnBoard(point)) continue;
+                        offBoard = point;
+                        break;
+                    }
+                }
+            }
+            if (!float.IsNaN(offBoard.X)) errors.Add($"{name}'s walkable area reaches the water at ({offBoard.X:0.##}, {offBoard.Y:0.##}).");
+        }
+    }
+
+    private static bool Contains(DeckLayout deck, Vector2 point, float margin)
+    {
+        var half = deck.Size / 2f - new Vector2(margin);
+        var d = Vector2.Abs(point - deck.Position);
+        return d.X <= half.X + 1e-4f && d.Y <= half.Y + 1e-4f;
     }
 
     private static int MostStands(MachinesConfig machines, string id)

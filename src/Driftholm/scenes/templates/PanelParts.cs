@@ -16,11 +16,11 @@ internal static class PanelParts
     public const float UnitsPerWorldUnit = 54f;
 
     /// <summary>An inactive world canvas under <paramref name="parent"/>, sized in canvas units; <see cref="Open"/> finishes it.</summary>
-    public static RectTransform Root(GameObject parent, string name, Vector3 localPosition, Vector2 size, Vector2 pivot, int sortingOrder, out Canvas canvas, out CanvasGroup group)
+    public static RectTransform Root(GameObject parent, string name, Vector3 localPosition, Vector2 size, Vector2 pivot, int sortingOrder, out Canvas canvas, out CanvasGroup group, float unitsPerWorldUnit = UnitsPerWorldUnit)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var gameObject = parent.CreateChild(name, localPosition, active: false);
-        gameObject.Transform.LocalScale = new Vector3(1f / UnitsPerWorldUnit, 1f / UnitsPerWorldUnit, 1f);
+        gameObject.Transform.LocalScale = new Vector3(1f / unitsPerWorldUnit, 1f / unitsPerWorldUnit, 1f);
         var rect = gameObject.AddComponent(new RectTransform());
         rect.Pivot = pivot;
         rect.SizeDelta = size;

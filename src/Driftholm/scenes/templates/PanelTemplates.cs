@@ -62,7 +62,8 @@ public static class PanelTemplates
     public static MachineUpgradeCanvas MachineUpgrade(GameObject parent, TownArt art, Vector3 localPosition)
     {
         ArgumentNullException.ThrowIfNull(art);
-        var root = PanelParts.Root(parent, "MachineUpgradeCanvas", localPosition, new Vector2(520f, 456f), Centre, PanelOrder, out var canvas, out var group);
+        // Placed by the middle of its bottom edge, so that the owner can stand it clear above what it upgrades.
+        var root = PanelParts.Root(parent, "MachineUpgradeCanvas", localPosition, new Vector2(520f, 456f), Bottom, PanelOrder, out var canvas, out var group);
         var panel = ThemeWidgets.Panel(root.Transform, "Panel").Fill();
         var name = ThemeWidgets.Ribbon(panel.Transform, "", 380f);
 
@@ -106,21 +107,21 @@ public static class PanelTemplates
     }
 
     /// <summary>A stand's production bar, with the product's icon at its left end when one is given.</summary>
-    public static MachineWorkingCanvas StandProgress(GameObject parent, TownArt art, Vector3 localPosition, Sprite? productIcon = null) =>
-        PanelParts.Open(ProgressRoot(parent, art, "MachineWorkingCanvas", localPosition, productIcon, out var canvas, out var group, out var fill),
+    public static MachineWorkingCanvas StandProgress(GameObject parent, TownArt art, Vector3 localPosition, Sprite? productIcon = null, float unitsPerWorldUnit = PanelParts.UnitsPerWorldUnit) =>
+        PanelParts.Open(ProgressRoot(parent, art, "MachineWorkingCanvas", localPosition, productIcon, unitsPerWorldUnit, out var canvas, out var group, out var fill),
             new MachineWorkingCanvas { canvas = canvas, canvasGroup = group, progressImage = fill });
 
     /// <summary>A waiter's ordering bar.</summary>
-    public static WaiterCanvas WaiterProgress(GameObject parent, TownArt art, Vector3 localPosition) =>
-        PanelParts.Open(ProgressRoot(parent, art, "WaiterCanvas", localPosition, null, out var canvas, out var group, out var fill),
+    public static WaiterCanvas WaiterProgress(GameObject parent, TownArt art, Vector3 localPosition, float unitsPerWorldUnit = PanelParts.UnitsPerWorldUnit) =>
+        PanelParts.Open(ProgressRoot(parent, art, "WaiterCanvas", localPosition, null, unitsPerWorldUnit, out var canvas, out var group, out var fill),
             new WaiterCanvas { canvas = canvas, canvasGroup = group, progressImage = fill });
 
     /// <summary>A customer's order bubble; <paramref name="localPosition"/> is the tip of its tail.</summary>
-    public static OrderCanvas OrderBubble(GameObject parent, TownArt art, Vector3 localPosition)
+    public static OrderCanvas OrderBubble(GameObject parent, TownArt art, Vector3 localPosition, float unitsPerWorldUnit = PanelParts.UnitsPerWorldUnit)
     {
         ArgumentNullException.ThrowIfNull(art);
         // The bubble's picture is 208 x 160 with its tail's tip 96 from the left and 10 from the bottom.
-        var root = PanelParts.Root(parent, "OrderCanvas", localPosition, new Vector2(182f, 140f), new Vector2(96f / 208f, 10f / 160f), MarkerOrder, out var canvas, out var group);
+        var root = PanelParts.Root(parent, "OrderCanvas", localPosition, new Vector2(182f, 140f), new Vector2(96f / 208f, 10f / 160f), MarkerOrder, out var canvas, out var group, unitsPerWorldUnit);
         ThemeWidgets.Element(root.Transform, "Bubble").Fill().GameObject.AddComponent(new Image { Sprite = art.OrderBubble, RaycastTarget = false });
         // The item sits in the cream circle, the count to its right.
         var content = new Vector2(0f, 1f - 64f / 160f);
@@ -147,18 +148,21 @@ public static class PanelTemplates
         return PanelParts.Open(root, new UnlockMachineCanvas { canvas = canvas, canvasGroup = group, autoHideCanvas = true, costLabel = cost, unlockButton = button });
     }
 
-    private static RectTransform ProgressRoot(GameObject parent, TownArt art, string name, Vector3 localPosition, Sprite? icon, out Canvas canvas, out CanvasGroup group, out Image fill)
+    private static RectTransform ProgressRoot(GameObject parent, TownArt art, string name, Vector3 localPosition, Sprite? icon, float unitsPerWorldUnit, out Canvas canvas, out CanvasGroup group, out Image fill)
     {
         ArgumentNullException.ThrowIfNull(art);
-        var root = PanelParts.Root(parent, name, localPosition, new Vector2(200f, 54f), Centre, MarkerOrder, out canvas, out group);
+        var root = PanelParts.Root(parent, name, localPosition, new Vector2(170f, 46f), Centre, MarkerOrder, out canvas, out group, unitsPerWorldUnit);
         fill = PanelParts.ProgressBar(root.Transform, art);
         if (icon is not null)
         {
-            ThemeWidgets.Element(root.Transform, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(74f, 74f), new Vector2(-34f, 2f), new Vector2(0f, 0.5f)).GameObject
+            ThemeWidgets.Element(root.Transform, "Icon").Place(new Vector2(0f, 0.5f), new Vector2(68f, 68f), new Vector2(-IconOverhang, 2f), new Vector2(0f, 0.5f)).GameObject
                 .AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
         }
         return root;
     }
+
+    /// <summary>How far a progress bar's product icon reaches past the bar's left end, in canvas units.</summary>
+    public const float IconOverhang = 34f;
 
     /// <summary>A sand card on one side of the panel's middle for a figure with its icon tag.</summary>
     private static Text Stat(Transform panel, string name, float side)

@@ -16,12 +16,15 @@ public sealed class TownTemplates
     private readonly TownArt _art;
     private readonly PhysicsLayers _layers;
     private readonly TownPanels _panels;
+    private readonly Camera? _camera;
 
-    public TownTemplates(TownArt art, PhysicsLayers layers, TownPanels panels)
+    /// <summary><paramref name="camera"/> is the town's camera, by which small figures keep readable.</summary>
+    public TownTemplates(TownArt art, PhysicsLayers layers, TownPanels panels, Camera? camera = null)
     {
         _art = art;
         _layers = layers;
         _panels = panels;
+        _camera = camera;
     }
 
     public Prefab Customer() => new("Customer", runtime =>
@@ -65,12 +68,14 @@ public sealed class TownTemplates
     {
         var root = new GameObject(runtime, "Stand", active: false);
         var stand = root.AddComponent<Machine>();
-        stand.waiterPoint = root.CreateChild("Waiter point", new Vector3(0, -1.4f, 0)).Transform;
+        // In the gap at the stand's right, where the waiter neither hides the stand nor the customer's bubble.
+        stand.waiterPoint = root.CreateChild("Waiter point", new Vector3(0.875f, -1.3f, 0)).Transform;
         var sprite = root.CreateChild("Stand", Vector3.Zero);
         stand.standSprite = sprite.AddComponent(new SpriteRenderer { Sprite = _art.Stands[machineId], SortingOrder = 2 });
         var box = root.CreateChild("Box", Vector3.Zero);
         stand.boxAnimation = box.AddComponent(new SkeletonAnimation { SkeletonData = _art.StandBoxes[machineId] });
-        stand.boxCollider = root.AddComponent(new BoxCollider2D { Size = new Vector2(1.5f, 1.5f) });
+        // Over the closed box as it is drawn: it stands on the pivot.
+        stand.boxCollider = root.AddComponent(new BoxCollider2D { Size = new Vector2(1.6f, 1.7f), Offset = new Vector2(0f, 0.7f) });
         stand.machineWorkingCanvas = _panels.StandProgress(root, _art.ItemIcons[machineId]);
         return root;
     });
@@ -79,12 +84,17 @@ public sealed class TownTemplates
     {
         var root = new GameObject(runtime, "Tip", active: false);
         var tip = root.AddComponent<TipComponent>();
-        tip.spriteRenderer = root.AddComponent(new SpriteRenderer { Sprite = _art.TipCoins, SortingOrder = 6 });
-        var icon = root.CreateChild("Coin", new Vector3(-0.35f, 0.55f, -0.01f));
-        tip.coinIcon = icon.AddComponent(new SpriteRenderer { Sprite = _art.Coin, SortingOrder = 7 });
-        var text = root.CreateChild("Amount", new Vector3(0.15f, 0.55f, -0.01f));
-        tip.amountText = text.AddComponent(new WorldText { FontSize = 0.42f, Color = Color.White, SortingOrder = 8 });
-        tip.clickCollider = root.AddComponent(new CircleCollider2D { Radius = 0.55f });
+        var coins = root.CreateChild("Coins", new Vector3(0f, 0.1f, 0f));
+        coins.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        tip.spriteRenderer = coins.AddComponent(new SpriteRenderer { Sprite = _art.TipCoins, SortingOrder = 6 });
+        // The amount sits on a dark pill above the coins, in front of them; the pill grows on small windows so it still reads.
+        var label = root.CreateChild("Label", new Vector3(0f, 0.95f, -0.01f));
+        label.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        label.AddComponent(new ReadableSize { Camera = _camera, Height = 0.6f * 0.85f, MinimumPixels = 14f });
+        tip.coinIcon = label.AddComponent(new SpriteRenderer { Sprite = _art.TipLabel, SortingOrder = 7 });
+        var text = label.CreateChild("Amount", new Vector3(0.24f, 0f, -0.01f));
+        tip.amountText = text.AddComponent(new WorldText { FontSize = 0.6f, Color = Color.White, SortingOrder = 8 });
+        tip.clickCollider = root.AddComponent(new CircleCollider2D { Radius = 0.7f, Offset = new Vector2(0f, 0.55f) });
         tip.explosionParticleSystem = root.AddComponent(new ParticleBurst { Sprite = _art.CoinParticle, Count = 10, Lifetime = 0.6f, Speed = 3f, Size = 0.3f, Gravity = 6f });
         return root;
     });

@@ -58,6 +58,7 @@ public class CameraManager : Component, ICameraFocus
     private Action? _onFishingStarted;
     private Action? _onFishingFinished;
     private Tween _offsetTween;
+    private Vector2 _sizedFor;
 
     public int CurrentHandleIndex => _currentHandleIndex;
 
@@ -88,11 +89,17 @@ public class CameraManager : Component, ICameraFocus
         virtualCamera.Follow = next.CameraPlayer.Transform;
     }
 
-    /// <summary>Keeps the visible width of the reference 9 : 16 screen on every aspect ratio.</summary>
+    /// <summary>
+    /// Keeps the visible width of the reference 9 : 16 screen on every portrait aspect ratio. A landscape window keeps
+    /// at least the height that screen shows, so it is never zoomed in past the portrait view.
+    /// </summary>
     public void SetOrthographicSize()
     {
         var aspect = (float)_screen.Width / _screen.Height;
-        virtualCamera.OrthographicSize = ReferenceOrthographicSize / (aspect / ReferenceAspectRatio);
+        var size = ReferenceOrthographicSize / (aspect / ReferenceAspectRatio);
+        if (_screen.Width > _screen.Height) size = MathF.Max(size, ReferenceOrthographicSize);
+        virtualCamera.OrthographicSize = size;
+        _sizedFor = _screen.Size;
     }
 
     protected override void OnEnable()
@@ -116,6 +123,8 @@ public class CameraManager : Component, ICameraFocus
 
     protected override void Update()
     {
+        // Windows resize: the lens follows at once.
+        if (_screen.Size != _sizedFor && _screen.Width > 0 && _screen.Height > 0) SetOrthographicSize();
         if (!_gameplayViewManager.AnyBlockerVisible && !_fishingManager.FishingMiniGameInProgress) HandleTouch();
         if (dampingEnabled) Coast();
     }

@@ -93,11 +93,33 @@ public class CameraManagerTests
     [InlineData(540, 960, 18f)]
     [InlineData(1080, 2400, 22.5f)]
     [InlineData(1200, 1600, 13.5f)]
-    public void The_lens_keeps_the_reference_width_on_every_aspect_ratio(int width, int height, float size)
+    [InlineData(1280, 720, 18f)]
+    [InlineData(2560, 1080, 18f)]
+    public void The_lens_keeps_the_reference_width_on_portrait_and_the_reference_height_on_landscape(int width, int height, float size)
     {
         var rig = new CameraRig(width, height);
 
         Assert.Equal(size, rig.VirtualCamera.OrthographicSize, 4);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 18f)]
+    [InlineData(1080, 2400, 22.5f)]
+    [InlineData(1200, 1600, 13.5f)]
+    public void The_lens_follows_every_resize_in_the_next_frame(int width, int height, float size)
+    {
+        var rig = new CameraRig();
+
+        rig.Renderer.Width = width;
+        rig.Renderer.Height = height;
+        rig.Frame();
+        Assert.Equal(size, rig.VirtualCamera.OrthographicSize, 4);
+
+        // Back to the first shape: the same lens as before, not a further zoom.
+        rig.Renderer.Width = 540;
+        rig.Renderer.Height = 960;
+        rig.Frame();
+        Assert.Equal(18f, rig.VirtualCamera.OrthographicSize, 4);
     }
 
     [Fact]

@@ -26,7 +26,8 @@ internal sealed class CameraRig
         Runtime = new Runtime(new Log(new CaptureLogSink()), randomSeed: 3);
         Source = new ScriptedInputSource { ScreenHeight = height };
         var input = new InputState(Runtime, Source);
-        var screen = new Screen(new HeadlessRenderer(width, height));
+        Renderer = new HeadlessRenderer(width, height);
+        var screen = new Screen(Renderer);
         Signals = new SignalBus();
         Signals.DeclareSignal<InvokeFishingMiniGameSignal>();
         Signals.DeclareSignal<FinishFishingMiniGameSignal>();
@@ -59,6 +60,9 @@ internal sealed class CameraRig
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The window's size as the camera reads it; set its width and height to resize.</summary>
+    public HeadlessRenderer Renderer { get; }
 
     public ScriptedInputSource Source { get; }
 

@@ -27,20 +27,20 @@ public sealed class HudEndToEndTests
         var p1 = game.Root.GetComponentsInChildren<global::Platform>(true).Single(p => p.id == "P1");
         game.Tap(p1.Transform.Position);
         game.Frames(120);
-        game.Tap(p1.GameObject.GetComponentInChildren<PlatformUnlockCanvas>(true)!.unlockButton.Transform.Position);
+        game.Tap(p1.GameObject.GetComponentInChildren<PlatformUnlockCanvas>(true)!.unlockButton);
         Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the buy button should buy the first platform");
         game.Frames(70);
         Assert.Equal("25", counter.amountText.Value);
 
         // Customers pay: the counter climbs to what the wallet holds.
         var shown = new HashSet<string>();
-        for (var i = 0; i < 60 * 60 && coins() < 40; i++)
+        for (var i = 0; i < 60 * 180 && coins() < 40; i++)
         {
             game.Frames();
             shown.Add(counter.amountText.Value);
         }
         game.Frames(70);
-        Assert.True(coins() >= 40, "customers should have paid");
+        Assert.True(coins() >= 40, $"customers should have paid: {coins()} coins after {game.Game.Runtime.Time.Time:0} s");
         Assert.Equal(storage.PeekResourceAmount(StorageIds.Currencies.Coins).FormatNumber(false), counter.amountText.Value);
         Assert.True(shown.Count > 3, "the counter should have counted up: " + string.Join(", ", shown));
 
