@@ -56,22 +56,10 @@ public static class FishingScene
     {
         var folder = Directory.CreateTempSubdirectory("driftholm-fishing-").FullName;
         File.WriteAllText(Path.Combine(folder, "state.bin"), save);
+        var platform = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            var platform = new GamePlatform(
-                runtime,
-                new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-                new PersistentDataFolder(folder),
-                new DiskFileSystem(),
-                Clock.System,
-                new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-                art)
-            {
-                Audio = host.Audio,
-                Input = host.Input,
-            };
-            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
-            GameBoot.Start(platform);
+            TownScene.Start(platform, host);
             if (drive is not null) DriveOnceTheTownRuns(platform, drive);
         };
     }

@@ -42,22 +42,10 @@ public static class HudScene
         var folder = Directory.CreateTempSubdirectory("driftholm-hud-").FullName;
         if (state != SavedState.None) File.WriteAllText(Path.Combine(folder, "state.bin"), SavedTown);
         if (polish) File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), """{"CurrentLanguage": {"int": 2}}""");
-        var platform = new GamePlatform(
-            runtime,
-            new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-            new PersistentDataFolder(folder),
-            new DiskFileSystem(),
-            Clock.System,
-            new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-            art);
-        // Every picture is painted before the window packs its atlas, as the game does.
-        platform.PaintArt();
+        var platform = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            platform.Audio = host.Audio;
-            platform.Input = host.Input;
-            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
-            GameBoot.Start(platform);
+            TownScene.Start(platform, host);
             if (state == SavedState.Trail) ClaimTheQuestBeforeTheShot(platform, host);
         };
     }

@@ -41,9 +41,10 @@ public static class MenusScene
         folder ??= Directory.CreateTempSubdirectory("driftholm-menus-").FullName;
         Directory.CreateDirectory(folder);
         if (polish) File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "CurrentLanguage": { "int": 2 } }""");
+        var platform = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            var (platform, project) = TownScene.StartGame(runtime, art, host, folder);
+            var project = TownScene.Start(platform, host);
             var frames = 0;
             Action? step = null;
             step = () =>

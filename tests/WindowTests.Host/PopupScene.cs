@@ -59,23 +59,11 @@ public static class PopupScene
         // The away window opens by itself when the town was last seen an hour ago; the others wait for the tap.
         var lastSeen = Clock.System.UnixSeconds - (popup is Popup.Away or Popup.AwayClaimed ? 3_600 : 0);
         File.WriteAllText(Path.Combine(folder, "state.bin"), Save(lastSeen));
+        var platform = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            var platform = new GamePlatform(
-                runtime,
-                new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-                new PersistentDataFolder(folder),
-                new DiskFileSystem(),
-                Clock.System,
-                new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-                art)
-            {
-                Audio = host.Audio,
-                Input = host.Input,
-            };
             platform.Preferences.SetInt(GameSettingsManager.ForceLanguageKey, (int)language);
-            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
-            GameBoot.Start(platform);
+            TownScene.Start(platform, host);
             if (popup == Popup.AwayClaimed) ClaimOnceShown(platform);
             else if (popup != Popup.Away) OpenOnceTheTownRuns(platform, popup);
         };

@@ -54,16 +54,17 @@ public static class TownScene
         if (save is not null) File.WriteAllText(Path.Combine(folder, "state.bin"), save);
         // The language the player has chosen: 1 English, 2 Polish.
         File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), $"{{\"CurrentLanguage\":{{\"int\":{(english ? 1 : 2)}}}}}");
+        var platform = Prepare(runtime, art, folder);
         return host =>
         {
-            var (platform, _) = StartGame(runtime, art, host, folder);
+            Start(platform, host);
             if (open is not null) OpenUpgradePanelOnceTheTownRuns(platform, open);
             if (launchPortrait) ResizeOnceTheTownRuns(platform, host);
         };
     }
 
-    /// <summary>Boots the real game in the window over <paramref name="folder"/>, as the desktop program does.</summary>
-    public static (GamePlatform Platform, Driftholm.Platform.Injection.DiContainer Project) StartGame(Runtime runtime, ArtLibrary art, RaylibHost host, string folder)
+    /// <summary>The real game over <paramref name="folder"/>, its pictures painted before the window packs its atlas, as the desktop program does.</summary>
+    public static GamePlatform Prepare(Runtime runtime, ArtLibrary art, string folder)
     {
         var platform = new GamePlatform(
             runtime,
@@ -72,13 +73,18 @@ public static class TownScene
             new DiskFileSystem(),
             Clock.System,
             new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-            art)
-        {
-            Audio = host.Audio,
-            Input = host.Input,
-        };
-        platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
-        return (platform, GameBoot.Start(platform));
+            art);
+        platform.PaintArt();
+        return platform;
+    }
+
+    /// <summary>Boots the prepared game on the window's devices.</summary>
+    public static Driftholm.Platform.Injection.DiContainer Start(GamePlatform platform, RaylibHost host)
+    {
+        platform.Audio = host.Audio;
+        platform.Input = host.Input;
+        platform.UserInterface = new UserInterface(platform.Runtime, host.Input, host.Pipeline);
+        return GameBoot.Start(platform);
     }
 
     /// <summary>The size the picture was asked for, kept while the window opens at another.</summary>
