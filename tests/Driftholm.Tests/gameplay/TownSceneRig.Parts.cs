@@ -13,6 +13,8 @@ namespace Driftholm.Tests.Gameplay;
 /// <summary>The town's templates, and the stand-ins for its panels and its camera.</summary>
 internal sealed partial class TownSceneRig
 {
+    public PhysicsLayers Layers { get; } = new(CustomerEntity.ExitPointLayer, CustomerEntity.RandomWaypointLayer, CustomerEntity.CustomerLayer);
+
     /// <summary>A stand; a boxed one starts locked in a box that opens on a tap. Without a panel, each stand times its work on the game clock.</summary>
     private Prefab StandTemplate(IMachineWorkingPanel? panel = null, bool boxed = false) => new("Stand", runtime =>
     {

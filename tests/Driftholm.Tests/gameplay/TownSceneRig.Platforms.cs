@@ -134,8 +134,8 @@ internal sealed partial class TownSceneRig
     {
         Bus.Subscribe<LevelUnlockedSignal>(s => Announcements.Add("level " + s.LevelId));
         Bus.Subscribe<MachineSlotUnlockedSignal>(s => Announcements.Add("stand " + s.LevelId + " " + s.MachineSlot.Id));
-        Context.InjectGameObject(Scene);
-        Scene.SetActive(true);
+        _context.InjectGameObject(_scene);
+        _scene.SetActive(true);
         Step(frames);
     }
 
@@ -170,7 +170,7 @@ internal sealed partial class TownSceneRig
 
     private void BuildPlatformManagers(bool customers)
     {
-        var managers = Child(Scene, "Managers");
+        var managers = Child(_scene, "Managers");
         Pool<MachinePoolManager>(managers);
         Use(managers.AddComponent<MachineManager>());
         Pool<WaitersPoolManager>(managers);
@@ -187,7 +187,7 @@ internal sealed partial class TownSceneRig
         Bind();
 
         _stand = StandTemplate(WorkingPanel, boxed: true);
-        _town = Child(Scene, "Town");
+        _town = Child(_scene, "Town");
         LevelUnlocks = Bus.Record<LevelUnlockedSignal>();
         StandUnlocks = Bus.Record<MachineSlotUnlockedSignal>();
         PlatformUnlocks = Bus.Record<PlatformUnlockedSignal>();

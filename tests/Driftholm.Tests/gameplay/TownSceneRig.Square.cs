@@ -84,7 +84,7 @@ internal sealed partial class TownSceneRig
     {
         Progress.UnlockMachine(MachineId);
         for (var i = 0; i < Station.machinesPivots.Length; i++) Progress.SetMachineSlotUnlocked(MachineId, i);
-        Scene.SetActive(true);
+        _scene.SetActive(true);
         Runtime.Step(Frame);
         Station.BuildMachine(MachineId);
     }
@@ -92,7 +92,7 @@ internal sealed partial class TownSceneRig
     private void BuildSquare(int queuePlaces)
     {
         _ = new PhysicsWorld(Runtime, Layers);
-        var pools = Child(Scene, "Pools", Vector3.Zero);
+        var pools = Child(_scene, "Pools", Vector3.Zero);
         Pool<ResourcesPoolManager>(pools);
         Pool<CustomerPoolManager>(pools);
         Pool<MachinePoolManager>(pools);
@@ -107,20 +107,20 @@ internal sealed partial class TownSceneRig
         Manager(new TipsManager { coinResourceData = CoinResource, tipComponentTemplate = TipTemplate() });
         Bind();
 
-        customers.spawnParent = Child(Scene, "Customers", Vector3.Zero).Transform;
-        waiters.spawnParent = Child(Scene, "Waiters", Vector3.Zero).Transform;
+        customers.spawnParent = Child(_scene, "Customers", Vector3.Zero).Transform;
+        waiters.spawnParent = Child(_scene, "Waiters", Vector3.Zero).Transform;
         BuildLevel(queuePlaces);
-        Context.InjectGameObject(Scene);
+        _context.InjectGameObject(_scene);
     }
 
-    private T Manager<T>(T manager) where T : Component => Use(Child(Scene, typeof(T).Name, Vector3.Zero).AddComponent(manager));
+    private T Manager<T>(T manager) where T : Component => Use(Child(_scene, typeof(T).Name, Vector3.Zero).AddComponent(manager));
 
     private void BuildLevel(int queuePlaces)
     {
-        var surface = Child(Scene, "Walkable", Vector3.Zero).AddComponent<NavMeshSurface2D>();
+        var surface = Child(_scene, "Walkable", Vector3.Zero).AddComponent<NavMeshSurface2D>();
         surface.AddPolygon(new Vector2(-10, -10), new Vector2(10, -10), new Vector2(10, 10), new Vector2(-10, 10));
 
-        var levelObject = Child(Scene, "Level", Vector3.Zero);
+        var levelObject = Child(_scene, "Level", Vector3.Zero);
         var level = levelObject.AddComponent<TownLevel>();
         level.levelId = LevelId;
         level.isUnlocked = true;

@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using System.Text;
-using Core.Configs;
 using Core.Managers.Audio;
 using Core.Managers.Pooling;
 using Core.StateMachine;
@@ -10,20 +7,14 @@ using Driftholm.Platform;
 using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Injection;
-using Driftholm.Platform.Navigation;
-using Driftholm.Platform.Physics;
 using Driftholm.Platform.Signals;
 using Driftholm.Platform.UI;
-using Driftholm.Tests.Data.Configs;
 using Driftholm.Tests.Gameplay.Economy;
-using Driftholm.Tests.Gameplay.Resources;
 using OrvaneFramework.Data;
 using OrvaneFramework.Installers.Gameplay;
 using OrvaneFramework.Managers.Gameplay;
 using OrvaneFramework.Managers.Gameplay.Implementation;
 using OrvaneFramework.Managers.Gameplay.Storage;
-using TownLevel = global::Level;
-using TownPlatform = global::Platform;
 
 namespace Driftholm.Tests.Gameplay;
 
@@ -42,7 +33,11 @@ internal sealed partial class TownSceneRig
 
     private readonly DiContainer _project;
     private readonly GameplayContextInstaller _installer;
+    private readonly GameObject _scene;
     private readonly GameObject _asleep;
+
+    // Made once the town has chosen the managers it runs.
+    private DiContainer _context = null!;
 
     private TownSceneRig(EconomyRig economy)
     {
@@ -62,9 +57,9 @@ internal sealed partial class TownSceneRig
         _project.BindInstance(new Screen(new HeadlessRenderer()));
         _project.Build();
 
-        Scene = new GameObject(Runtime, "Gameplay", active: false);
-        _installer = Scene.AddComponent<GameplayContextInstaller>();
-        _asleep = Child(Scene, "Asleep", active: false);
+        _scene = new GameObject(Runtime, "Gameplay", active: false);
+        _installer = _scene.AddComponent<GameplayContextInstaller>();
+        _asleep = Child(_scene, "Asleep", active: false);
         Use<CameraManager>(_asleep.AddComponent(Camera));
     }
 
@@ -76,28 +71,21 @@ internal sealed partial class TownSceneRig
 
     public LevelStateManager Progress => Economy.LevelState;
 
-    /// <summary>The scene's context; made once the town's managers are chosen.</summary>
-    public DiContainer Context { get; private set; } = null!;
+    public ResourcesManager Resources => _context.Resolve<ResourcesManager>();
 
-    public GameObject Scene { get; }
+    public OrderManager Orders => _context.Resolve<OrderManager>();
 
-    public ResourcesManager Resources => Context.Resolve<ResourcesManager>();
+    public CustomerManager Customers => _context.Resolve<CustomerManager>();
 
-    public OrderManager Orders => Context.Resolve<OrderManager>();
+    public MachineManager Machines => _context.Resolve<MachineManager>();
 
-    public CustomerManager Customers => Context.Resolve<CustomerManager>();
+    public WaitersManager Waiters => _context.Resolve<WaitersManager>();
 
-    public MachineManager Machines => Context.Resolve<MachineManager>();
-
-    public WaitersManager Waiters => Context.Resolve<WaitersManager>();
-
-    public TipsManager Tips => Context.Resolve<TipsManager>();
+    public TipsManager Tips => _context.Resolve<TipsManager>();
 
     public RecordingCamera Camera { get; } = new();
 
     public ResourceData CoinResource { get; } = new() { resourceId = StorageIds.Currencies.Coins };
-
-    public PhysicsLayers Layers { get; } = new(CustomerEntity.ExitPointLayer, CustomerEntity.RandomWaypointLayer, CustomerEntity.CustomerLayer);
 
     public double Coins => Economy.Coins;
 
@@ -155,9 +143,9 @@ internal sealed partial class TownSceneRig
             if (part is Component component) _asleep.AddComponent(component);
             field.SetValue(_installer, part);
         }
-        Context = _project.CreateChild("Gameplay");
-        _installer.InstallBindings(Context);
-        Context.Build();
+        _context = _project.CreateChild("Gameplay");
+        _installer.InstallBindings(_context);
+        _context.Build();
     }
 
     private static GameObject Child(GameObject parent, string name, Vector3? position = null, bool active = true)
