@@ -17,11 +17,7 @@ using TownPlatform = global::Platform;
 
 namespace Driftholm.Tests.Gameplay;
 
-/// <summary>
-/// A town of levels with platforms, each platform with its machine slot, stand pivots and queue places, and the
-/// managers that stands, queues and waiters need. The scene is built inactive, injected, then switched on, as a
-/// scene load does.
-/// </summary>
+/// <summary>The town of levels with platforms, built by the test.</summary>
 internal sealed partial class TownSceneRig
 {
     private GameObject _town = null!;
@@ -42,6 +38,8 @@ internal sealed partial class TownSceneRig
     public Dictionary<string, TownPlatform> Platforms { get; } = new();
 
     /// <summary>
+    /// An empty town with the managers that stands, queues and waiters need, and the customers' if asked; the test
+    /// adds levels and platforms, each platform with its machine slot, stand pivots and queue places, then loads it.
     /// Machines as "id:stands/upgradeCost,stands/upgradeCost,..." per level from 1 (a star more at every
     /// level, "-" for a level missing), each unlocking for 100 coins and making one item every 2 s.
     /// </summary>
