@@ -62,6 +62,8 @@ internal sealed partial class TownSceneRig
         _project.BindInstance(new GameObject(Runtime, "Audio", active: false).AddComponent<AudioManager>());
         _project.BindInstance(new InputState(Runtime, new ScriptedInputSource()));
         _project.BindInstance(new Screen(new HeadlessRenderer()));
+        _project.BindInstance(new FishermanStateManager());
+        _project.BindInstance(new FishingTicketsManager());
         _project.Build();
 
         _scene = new GameObject(Runtime, "Gameplay", active: false);
