@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Raylib;
 using Driftholm.Platform.Resources;
@@ -13,6 +14,7 @@ namespace Driftholm.Desktop;
 public static class Program
 {
     private const int NoDisplay = 2;
+    private const int StartupFailed = 3;
 
     public static int Main(string[] args)
     {
@@ -47,15 +49,36 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
+        PersistentDataFolder folder;
+        string? folderProblem = null;
+        try
+        {
+            folder = PersistentDataFolder.Locate(options.DataFolder);
+        }
+        catch (DataFolderException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return StartupFailed;
+        }
+        try
+        {
+            folder.Prepare(new DiskFileSystem());
+        }
+        catch (DataFolderException exception)
+        {
+            folderProblem = exception.Message;
+        }
         if (!Display.IsAvailable(out var problem))
         {
+            if (folderProblem is not null) Console.Error.WriteLine(folderProblem);
             Console.Error.WriteLine(problem);
-            return NoDisplay;
+            return folderProblem is null ? NoDisplay : StartupFailed;
         }
-        var folder = PersistentDataFolder.Locate(options.DataFolder);
-        Directory.CreateDirectory(folder.FullPath);
-        using var file = new FileLogSink(folder.GetFilePath(GamePlatform.LogFileName));
-        var log = new Log(new StandardErrorLogSink(), file);
+        // Without a usable folder there is no log file: the log goes to standard error and the error screen says so.
+        string? logProblem = null;
+        using var file = folderProblem is null ? FileLogSink.TryOpen(folder.GetFilePath(GamePlatform.LogFileName), out logProblem) : null;
+        var log = file is null ? new Log(new StandardErrorLogSink()) : new Log(new StandardErrorLogSink(), file);
+        if (logProblem is not null) log.Warning("The log goes to standard error only: " + logProblem);
         var runtime = new Runtime(log);
         var art = new ArtLibrary();
         var platform = new GamePlatform(
@@ -65,7 +88,10 @@ public static class Program
             new DiskFileSystem(),
             Clock.System,
             new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
-            art);
+            art)
+        {
+            LogFilePath = file?.Path,
+        };
         // The sounds synthesize on a worker while the town's pictures are painted, before the window packs its atlas.
         platform.PrepareInBackground();
         _ = platform.TownArt;
@@ -75,14 +101,17 @@ public static class Program
             platform.Audio = host.Audio;
             platform.Input = host.Input;
             platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
+            // Logout, shutdown and Ctrl+C end the game as closing its window does, saving first.
+            using var signals = new TerminationSignals(host.Quit);
             GameBoot.Start(platform);
             ReportFirstGameplayFrame(platform);
             host.Run(options.Frames, options.ScreenshotPath);
-            if (options.ScreenshotPath is null) return 0;
+            if (signals.Received) log.Info("Stopped by a signal");
+            if (options.ScreenshotPath is null) return platform.StartupFailure.HasFailed ? StartupFailed : 0;
             if (host.Renderer.ScreenshotSaved == true)
             {
                 log.Info($"Screenshot saved to {Path.GetFullPath(options.ScreenshotPath)}");
-                return 0;
+                return platform.StartupFailure.HasFailed ? StartupFailed : 0;
             }
             log.Error($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath)}");
             return 1;

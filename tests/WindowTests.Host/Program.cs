@@ -31,6 +31,7 @@ public static class Program
         ["welcome"] = MenusScene.Welcome(polish: false),
         ["welcome-pl"] = MenusScene.Welcome(polish: true),
         ["joystick-held"] = JoystickScene.Build,
+        ["broken-town"] = BrokenTownScene.Build,
     };
 
     public static int Main(string[] args)

@@ -62,6 +62,7 @@ public static class BootScene
         var errorCamera = error.CreateChild("Error Camera", new Vector3(0f, 0f, -10f));
         errorCamera.AddComponent(new Camera { OrthographicSize = 9.6f, BackgroundColor = new Color(0.1f, 0.16f, 0.24f, 1f), Depth = 200 });
         application.AddComponent<StartupErrorScreen>().panel = error;
+        NoticePanel.Build(scene);
     }
 
     private static Prefab AudioSourceTemplate(AudioMixer mixer) => new("AudioSource", runtime =>

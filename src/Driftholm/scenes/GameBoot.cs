@@ -2,6 +2,7 @@ using Core.Configs;
 using Core.Localization;
 using Core.Managers.GameState;
 using Driftholm.Platform.Injection;
+using Driftholm.Platform.Storage;
 
 namespace Driftholm.Scenes;
 
@@ -11,7 +12,15 @@ public static class GameBoot
     public static DiContainer Start(GamePlatform platform)
     {
         var runtime = platform.Runtime;
-        platform.FileSystem.CreateDirectory(platform.DataFolder.FullPath);
+        try
+        {
+            platform.DataFolder.Prepare(platform.FileSystem);
+        }
+        catch (DataFolderException exception)
+        {
+            // The error screen says so; start-up then stops before the save is read or written.
+            platform.StartupFailure.Report("data folder", exception);
+        }
         JsonConfigLoader.Resources = platform.Resources;
         JsonConfigLoader.Log = runtime.Log;
         Translation.Resources = platform.Resources;

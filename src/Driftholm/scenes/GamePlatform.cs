@@ -35,9 +35,13 @@ public sealed class GamePlatform
         SceneLoader = new SceneLoader(runtime);
         StartupFailure = new StartupFailure(runtime);
         WebPages = new WebPageLauncher(runtime.Log);
+        LogFilePath = dataFolder.GetFilePath(LogFileName);
     }
 
     public const string LogFileName = "driftholm.log";
+
+    /// <summary>The log file the player is pointed to; null when the host could not open one (the log then goes to standard error only).</summary>
+    public string? LogFilePath { get; set; }
 
     public Runtime Runtime { get; }
 
@@ -134,7 +138,7 @@ public sealed class GamePlatform
         container.BindInstance(CloudServices);
         container.BindInstance(SceneLoader);
         container.BindInstance(StartupFailure);
-        container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, DataFolder.GetFilePath(LogFileName)));
+        container.BindInstance(new GamePlatformPaths(DataFolder.FullPath, LogFilePath));
         container.BindInstance(TranslationLoader ?? new TranslationLoader());
         var texts = new TranslatedTexts();
         container.BindInstance<IRewardTexts>(texts);

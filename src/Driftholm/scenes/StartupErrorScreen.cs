@@ -17,7 +17,7 @@ public sealed class StartupErrorScreen : Component
     public void Construct(StartupFailure failure, GamePlatformPaths paths)
     {
         _failure = failure;
-        _logHint = "Details are in " + paths.LogFile;
+        _logHint = paths.LogFile is null ? "Details are in the game's terminal output." : "Details are in " + paths.LogFile;
     }
 
     protected override void Awake()
@@ -33,12 +33,12 @@ public sealed class StartupErrorScreen : Component
         if (panel is null) return;
         if (_reason is null)
         {
-            Line(panel, "Driftholm could not start", new Vector3(0f, 2.2f, 0f), 0.75f, Color.White);
+            Line(panel, "Driftholm could not start", new Vector3(0f, 3f, 0f), 0.75f, Color.White);
             _reason = Line(panel, "", new Vector3(0f, 0.6f, 0f), 0.42f, new Color(1f, 0.86f, 0.62f, 1f));
-            Line(panel, _logHint, new Vector3(0f, -0.9f, 0f), 0.32f, new Color(0.8f, 0.88f, 0.95f, 1f));
-            Line(panel, "Your saved game has not been touched.", new Vector3(0f, -1.8f, 0f), 0.32f, new Color(0.8f, 0.88f, 0.95f, 1f));
+            Line(panel, Wrap(_logHint, 60), new Vector3(0f, -1.9f, 0f), 0.32f, new Color(0.8f, 0.88f, 0.95f, 1f));
+            Line(panel, "Your saved game has not been touched.", new Vector3(0f, -2.7f, 0f), 0.32f, new Color(0.8f, 0.88f, 0.95f, 1f));
         }
-        _reason.Text = Wrap(reason, 48);
+        _reason.Text = Wrap(reason, 48, MaxReasonLines);
         panel.SetActive(true);
     }
 
@@ -47,12 +47,24 @@ public sealed class StartupErrorScreen : Component
         return parent.CreateChild("Line", position).AddComponent(new WorldText { Text = text, FontSize = size, Color = color, SortingOrder = 200 });
     }
 
-    private static string Wrap(string text, int width)
+    // A long list of broken rules stops at the screen's room; the log has all of it.
+    private const int MaxReasonLines = 6;
+
+    private static string Wrap(string text, int width, int maxLines = int.MaxValue)
     {
         var lines = new List<string>();
         var line = "";
-        foreach (var word in text.Split(' '))
+        foreach (var piece in text.Split(' '))
         {
+            var word = piece;
+            // A path has no blanks: it is cut where it meets the edge.
+            while (word.Length > width)
+            {
+                if (line.Length > 0) lines.Add(line);
+                lines.Add(word[..width]);
+                line = "";
+                word = word[width..];
+            }
             if (line.Length > 0 && line.Length + word.Length + 1 > width)
             {
                 lines.Add(line);
@@ -64,6 +76,11 @@ public sealed class StartupErrorScreen : Component
             }
         }
         if (line.Length > 0) lines.Add(line);
+        if (lines.Count > maxLines)
+        {
+            lines.RemoveRange(maxLines, lines.Count - maxLines);
+            lines[^1] += " …";
+        }
         return string.Join('\n', lines);
     }
 }

@@ -82,10 +82,13 @@ public sealed class Runtime
     /// <summary>Target frames per second for hosts that pace the loop; 0 leaves pacing to the host.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Set once the game asks to quit; the host ends its loop after that frame and closes as the window would.</summary>
-    public bool IsQuitRequested { get; private set; }
+    // Asked from a signal handler's thread as well as from the game.
+    private volatile bool _quitRequested;
 
-    public void RequestQuit() => IsQuitRequested = true;
+    /// <summary>Set once the game asks to quit; the host ends its loop after that frame and closes as the window would.</summary>
+    public bool IsQuitRequested => _quitRequested;
+
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Read input devices (first in the frame).</summary>
     public event Action? ReadingInput;

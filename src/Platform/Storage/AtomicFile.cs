@@ -3,7 +3,7 @@ namespace Driftholm.Platform.Storage;
 /// <summary>
 /// Replaces a file so that a crash or a failed write at any moment leaves either the old file or the new one,
 /// never a mix: the content goes to a temporary file in the same folder, is flushed to the disk, then takes
-/// the file's place in one rename. The previous file can be kept as a backup beside it.
+/// the file's place in one rename, and the folder is flushed after it. The previous file can be kept as a backup beside it.
 /// </summary>
 public static class AtomicFile
 {
@@ -31,6 +31,8 @@ public static class AtomicFile
             TryDelete(fileSystem, temporary);
             throw;
         }
+        // The rename lives in the folder: until the folder reaches the disk, a power cut may undo it.
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder) fileSystem.FlushDirectory(folder);
     }
 
     private static void TryDelete(IFileSystem fileSystem, string path)

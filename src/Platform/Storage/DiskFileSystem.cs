@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Driftholm.Platform.Storage;
 
 /// <summary>The real file system.</summary>
@@ -27,4 +29,24 @@ public sealed class DiskFileSystem : IFileSystem
     public void Replace(string source, string destination, string backup) => File.Replace(source, destination, backup, ignoreMetadataErrors: true);
 
     public void Delete(string path) => File.Delete(path);
+
+    // .NET has no call for it: on Unix the folder is opened and fsync'ed as a file. Windows commits renames with the
+    // file's metadata and cannot open a folder this way.
+    public void FlushDirectory(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var descriptor = Open(path, 0);
+        if (descriptor < 0) return;
+        FileSync(descriptor);
+        Close(descriptor);
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int FileSync(int descriptor);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int descriptor);
 }

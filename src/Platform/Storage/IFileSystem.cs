@@ -31,4 +31,10 @@ public interface IFileSystem
 
     /// <summary>Deletes the file; a missing file is no error.</summary>
     void Delete(string path);
+
+    /// <summary>
+    /// Brings the folder's entries (a rename into it, say) to the disk, so a power cut cannot bring an old file back.
+    /// Best effort: a system or a file system that cannot do it is no error.
+    /// </summary>
+    void FlushDirectory(string path);
 }

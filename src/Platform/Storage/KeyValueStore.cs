@@ -11,6 +11,7 @@ namespace Driftholm.Platform.Storage;
 public sealed class KeyValueStore
 {
     public const string FileName = "preferences.json";
+    public const string DamagedSuffix = ".damaged";
 
     private const string IntType = "int";
     private const string FloatType = "float";
@@ -87,36 +88,66 @@ public sealed class KeyValueStore
             if (!_fileSystem.FileExists(path)) continue;
             try
             {
-                Parse(_fileSystem.ReadAllBytes(path));
+                var damaged = Parse(_fileSystem.ReadAllBytes(path));
                 if (path == backup) _log.Warning($"Preferences read from the backup {backup}");
+                if (damaged > 0) KeepAside(path);
                 return;
             }
             catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException || StorageErrors.Classify(exception) is not null)
             {
                 _values.Clear();
                 _log.Warning($"Unable to read preferences from {path}: {exception.Message}");
+                KeepAside(path);
             }
         }
     }
 
-    private void Parse(byte[] content)
+    /// <summary>Reads every value it can; a value that does not fit its type is reported and left out. The number left out.</summary>
+    private int Parse(byte[] content)
     {
         using var document = JsonDocument.Parse(content);
+        var damaged = 0;
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            foreach (var typed in entry.Value.EnumerateObject())
+            try
             {
-                object? value = typed.Name switch
+                foreach (var typed in entry.Value.EnumerateObject())
                 {
-                    IntType => typed.Value.GetInt32(),
-                    FloatType => typed.Value.ValueKind == JsonValueKind.String
-                        ? float.Parse(typed.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-                        : typed.Value.GetSingle(),
-                    StringType => typed.Value.GetString(),
-                    _ => null,
-                };
-                if (value is not null) _values[entry.Name] = value;
+                    object? value = typed.Name switch
+                    {
+                        IntType => typed.Value.GetInt32(),
+                        FloatType => typed.Value.ValueKind == JsonValueKind.String
+                            ? float.Parse(typed.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
+                            : typed.Value.GetSingle(),
+                        StringType => typed.Value.GetString(),
+                        _ => null,
+                    };
+                    if (value is not null) _values[entry.Name] = value;
+                }
             }
+            catch (Exception exception) when (exception is InvalidOperationException or FormatException)
+            {
+                // One damaged value costs that value alone: it reads as its default, the others stay.
+                damaged++;
+                _values.Remove(entry.Name);
+                _log.Warning($"Unable to read the preference {entry.Name} from {FilePath}, it takes its default: {exception.Message}");
+            }
+        }
+        return damaged;
+    }
+
+    /// <summary>Copies a damaged file beside itself before a save replaces it, so that nothing of it is lost for good.</summary>
+    private void KeepAside(string path)
+    {
+        var aside = path + DamagedSuffix;
+        try
+        {
+            _fileSystem.Copy(path, aside, overwrite: true);
+            _log.Warning($"Damaged preferences kept as {aside}");
+        }
+        catch (Exception exception) when (StorageErrors.Classify(exception) is not null)
+        {
+            _log.Warning($"Unable to keep the damaged preferences aside as {aside}: {exception.Message}");
         }
     }
 

@@ -30,6 +30,13 @@ public sealed class MemoryFileSystem : IFileSystem
 
     public void ClearFaults() => _faults.Clear();
 
+    /// <summary>Every operation that changed a file or flushed a folder, in order ("write", "rename", "replace", "delete", "flush"), with its path.</summary>
+    public IReadOnlyList<(string Operation, string Path)> Journal => _journal;
+
+    private readonly List<(string Operation, string Path)> _journal = new();
+
+    public void FlushDirectory(string path) => _journal.Add(("flush", Normalize(path)));
+
     public bool FileExists(string path) => _files.ContainsKey(Normalize(path));
 
     public bool DirectoryExists(string path) => IsDirectory(Normalize(path));
@@ -60,6 +67,7 @@ public sealed class MemoryFileSystem : IFileSystem
             throw StorageErrors.Create(fault.Failure, full);
         }
         Store(full, content);
+        _journal.Add(("write", full));
     }
 
     public void Copy(string source, string destination, bool overwrite) => Transfer(FileOperation.Copy, source, destination, overwrite);
@@ -78,6 +86,7 @@ public sealed class MemoryFileSystem : IFileSystem
         _files[saved] = previous;
         _files.Remove(from);
         _files[to] = content;
+        _journal.Add(("replace", to));
     }
 
     public void Delete(string path)
@@ -85,7 +94,7 @@ public sealed class MemoryFileSystem : IFileSystem
         var full = Normalize(path);
         Check(FileOperation.Delete, full);
         RequireParent(full);
-        _files.Remove(full);
+        if (_files.Remove(full)) _journal.Add(("delete", full));
     }
 
     private void Transfer(FileOperation operation, string source, string destination, bool overwrite)
@@ -103,6 +112,7 @@ public sealed class MemoryFileSystem : IFileSystem
         }
         _files.Remove(from);
         _files[to] = content;
+        _journal.Add(("rename", to));
     }
 
     private static string Normalize(string path) => Path.GetFullPath(path);

@@ -62,4 +62,32 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     private static string Text(IFileSystem files, string path) => Encoding.UTF8.GetString(files.ReadAllBytes(path));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_folder_is_flushed_after_the_rename_and_not_after_a_failed_write(bool keepBackup)
+    {
+        var files = new MemoryFileSystem();
+        files.CreateDirectory("/data");
+        AtomicFile.Write(files, "/data/state.bin", "first"u8);
+        var before = files.Journal.Count;
+
+        AtomicFile.Write(files, "/data/state.bin", "second"u8, keepBackup);
+        files.Fail(FileOperation.Rename, StorageFailure.IoError);
+        Assert.ThrowsAny<IOException>(() => AtomicFile.Write(files, "/data/state.bin", "third"u8, keepBackup));
+
+        Assert.Equal(
+            [("write", "/data/state.bin.tmp"), (keepBackup ? "replace" : "rename", "/data/state.bin"), ("flush", "/data"), ("write", "/data/state.bin.tmp"), ("delete", "/data/state.bin.tmp")],
+            files.Journal.Skip(before).Select(e => (e.Operation, e.Path.Replace('\\', '/'))));
+    }
+
+    [Fact]
+    public void Flushing_a_real_folder_works_and_a_missing_one_is_no_error()
+    {
+        var disk = new DiskFileSystem();
+
+        disk.FlushDirectory(_folder);
+        disk.FlushDirectory(Path.Combine(_folder, "missing"));
+    }
 }

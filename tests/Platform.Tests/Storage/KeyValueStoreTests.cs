@@ -60,7 +60,6 @@ public sealed class KeyValueStoreTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1]")]
-    [InlineData("{\"a\":{\"int\":\"text\"}}")]
     public void An_unreadable_file_falls_back_to_the_backup(string broken)
     {
         var store = Open();
@@ -72,6 +71,28 @@ public sealed class KeyValueStoreTests
 
         Assert.Equal(1, Open().GetInt("a"));
         Assert.Single(_capture.Messages(LogLevel.Warning), m => m.StartsWith("Unable to read preferences", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{\"CurrentLanguage\":{\"int\":2},\"Other\":{\"int\":1.5}}")]
+    [InlineData("{\"CurrentLanguage\":{\"int\":2},\"Other\":{\"int\":\"text\"}}")]
+    [InlineData("{\"Other\":{\"float\":\"loud\"},\"CurrentLanguage\":{\"int\":2}}")]
+    [InlineData("{\"CurrentLanguage\":{\"int\":2},\"Other\":7}")]
+    public void One_damaged_value_takes_its_default_alone_and_the_file_is_kept_aside_before_it_is_rewritten(string content)
+    {
+        _files.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(content));
+
+        var store = Open();
+        store.SetFloat("SoundEffectsVolume", 0.25f);
+        Assert.True(store.Save());
+        var reopened = Open();
+
+        Assert.Equal(2, store.GetInt("CurrentLanguage"));
+        Assert.Equal(2, reopened.GetInt("CurrentLanguage"));
+        Assert.False(store.HasKey("Other"));
+        Assert.Equal(0.25f, reopened.GetFloat("SoundEffectsVolume"));
+        Assert.Contains(_capture.Messages(LogLevel.Warning), m => m.StartsWith("Unable to read the preference Other", StringComparison.Ordinal));
+        Assert.Equal(content, Encoding.UTF8.GetString(_files.ReadAllBytes(FilePath + KeyValueStore.DamagedSuffix)));
     }
 
     [Fact]

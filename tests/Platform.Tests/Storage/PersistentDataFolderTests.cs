@@ -26,4 +26,50 @@ public sealed class PersistentDataFolderTests
         Assert.Equal(Path.Combine(Path.GetFullPath("some/dir"), "state.bin"), folder.GetFilePath("state.bin"));
         Assert.EndsWith(PersistentDataFolder.FolderName, PersistentDataFolder.Locate().FullPath);
     }
+
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(true, "relative/home")]
+    [InlineData(false, "")]
+    public void Without_an_absolute_home_there_is_a_clear_error_instead_of_the_working_folder(bool followsXdg, string home)
+    {
+        var error = Assert.Throws<DataFolderException>(() => PersistentDataFolder.DefaultPath(_ => null, followsXdg, home, home));
+
+        Assert.Contains("--data-dir", error.Message);
+    }
+
+    [Fact]
+    public void A_home_that_does_not_exist_yet_still_gives_an_absolute_folder_under_it()
+    {
+        var path = PersistentDataFolder.DefaultPath(_ => null, followsXdg: true, "/nowhere/ann", "");
+
+        Assert.Equal(Path.Combine("/nowhere/ann", ".local", "share", "driftholm"), path);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_and_what_it_holds_is_left_alone()
+    {
+        var files = new MemoryFileSystem();
+        var folder = new PersistentDataFolder("/data/driftholm");
+        folder.Prepare(files);
+        files.WriteAllBytes(folder.GetFilePath("state.bin"), "save"u8);
+        Assert.Equal([folder.GetFilePath("state.bin")], files.Files);
+
+        files.Fail(FileOperation.Write, StorageFailure.AccessDenied);
+        var error = Assert.Throws<DataFolderException>(() => folder.Prepare(files));
+
+        Assert.StartsWith("The game cannot write to its folder " + folder.FullPath, error.Message);
+        Assert.Equal("save", System.Text.Encoding.UTF8.GetString(files.ReadAllBytes(folder.GetFilePath("state.bin"))));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_reported()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("driftholm-folder-").FullName, "driftholm");
+        File.WriteAllText(file, "not a folder");
+
+        Assert.Throws<DataFolderException>(() => new PersistentDataFolder(file).Prepare(new DiskFileSystem()));
+        Assert.Equal("not a folder", File.ReadAllText(file));
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+    }
 }

@@ -33,9 +33,11 @@ internal static class DotnetProgram
         return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
     }
 
+    internal static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     /// <summary>The program's assembly, built in the same configuration as these tests: the test project references
     /// every program it starts, so building the tests builds them.</summary>
-    private static string Locate(string project)
+    internal static string Locate(string project)
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         var framework = here.Name;

@@ -14,12 +14,14 @@ public class NavigationManager : IInitializable, IDisposable
     private readonly SceneLoadManager _sceneLoadManager;
     private readonly SignalBus _signalBus;
     private readonly Runtime _runtime;
+    private readonly StartupFailure _failure;
 
-    public NavigationManager(SceneLoadManager sceneLoadManager, SignalBus signalBus, Runtime runtime)
+    public NavigationManager(SceneLoadManager sceneLoadManager, SignalBus signalBus, Runtime runtime, StartupFailure failure)
     {
         _sceneLoadManager = sceneLoadManager;
         _signalBus = signalBus;
         _runtime = runtime;
+        _failure = failure;
     }
 
     public void Initialize()
@@ -37,11 +39,24 @@ public class NavigationManager : IInitializable, IDisposable
         _signalBus.TryUnsubscribe<LoadWelcomeScreenSignal>(OnLoadWelcomeScreen);
     }
 
-    private void OnLoadGameplay() => LoadGameplay().Forget(_runtime.Log);
+    private void OnLoadGameplay() => Guarded(LoadGameplay(), Scenes.Gameplay).Forget(_runtime.Log);
 
-    private void OnLoadLobby() => LoadLobby().Forget(_runtime.Log);
+    private void OnLoadLobby() => Guarded(LoadLobby(), Scenes.Lobby).Forget(_runtime.Log);
 
-    private void OnLoadWelcomeScreen() => _sceneLoadManager.LoadScene(Scenes.WelcomeScreen).Forget(_runtime.Log);
+    private void OnLoadWelcomeScreen() => Guarded(_sceneLoadManager.LoadScene(Scenes.WelcomeScreen), Scenes.WelcomeScreen).Forget(_runtime.Log);
+
+    // A scene that cannot be built (broken content) ends on the error screen with its reason, not on the splash for ever.
+    private async Task Guarded(Task load, string scene)
+    {
+        try
+        {
+            await load;
+        }
+        catch (Exception exception)
+        {
+            _failure.Report("loading scene " + scene, exception);
+        }
+    }
 
     private async Task LoadGameplay()
     {

@@ -35,13 +35,17 @@ public class PlaytimeManager : IPersistentService, IInitializable, IDisposable
     /// <summary>Total time played, seconds.</summary>
     public float PlayTime => (float)_playTime;
 
+    /// <summary>Total time played, seconds, at the precision it is kept and saved in.</summary>
+    public double PlayTimeSeconds => _playTime;
+
     public object Persist() => new SaveState { LastHeartbeat = _lastHeartbeat, PlayTime = _playTime };
 
     public void Restore(object? state)
     {
         if (state is not SaveState saved) return;
         _lastHeartbeat = saved.LastHeartbeat;
-        _playTime = saved.PlayTime;
+        if (double.IsFinite(saved.PlayTime) && saved.PlayTime >= 0) _playTime = saved.PlayTime;
+        else _gameClockManager.Runtime.Log.Warning(string.Format(CultureInfo.InvariantCulture, "PlaytimeManager::Restore: impossible play time {0}, counting from 0", saved.PlayTime));
     }
 
     public Type StateType() => typeof(SaveState);

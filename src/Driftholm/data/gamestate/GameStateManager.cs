@@ -9,21 +9,24 @@ using Driftholm.Platform.Injection;
 using Driftholm.Platform.Signals;
 using Driftholm.Platform.Storage;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Utils.Performance;
 
 namespace Core.Managers.GameState;
 
 /// <summary>
 /// Keeps the player's progress in "state.bin": reads and applies it at start-up, or creates and writes a new state,
-/// and writes the whole state each time the application loses focus once the game has loaded.
-/// No progress is ever destroyed: a save goes to a temporary file that replaces "state.bin" in one rename, keeping
-/// the previous save as "state.bin.bak"; an unreadable save is copied aside before anything replaces it, and the
-/// backup takes its place when it reads.
+/// and writes the whole state each time the application loses focus once the game has loaded, and after every
+/// 30 seconds of play.
+/// The file itself is kept safe by <see cref="GameStateFile"/>: no progress is ever destroyed.
 /// </summary>
 public class GameStateManager : IInitializable, IDisposable
 {
     public const string SaveFileName = "state.bin";
-    public const string CorruptSuffix = ".corrupt-";
+    public const string CorruptSuffix = GameStateFile.CorruptSuffix;
+
+    /// <summary>Seconds of play between two saves while the game runs, so a crash or a kill loses little.</summary>
+    public const float PlaySaveInterval = 30f;
 
     public static readonly string GameStateInfoKey = "GameStateInfo";
     public static readonly Type GameStateInfoType = typeof(GameStateInfo);
@@ -39,23 +42,14 @@ public class GameStateManager : IInitializable, IDisposable
     private readonly Log _log;
     private readonly Clock _clock;
     private readonly ApplicationInfo _applicationInfo;
-    private readonly IFileSystem _fileSystem;
+    private readonly GameStateFile _file;
+    private readonly GameClockManager _gameClockManager;
+    private readonly Action<long> _playTick;
     private GameStateData? _gameStateData;
     private GameStateInfo? _gameStateInfo;
     private CloudGameStateInfo? _cloudGameStateInfo;
     private bool _listeningForBackgrounding;
-
-    // "state.bin" read fine or was written by us this run, so it may become the backup at the next save.
-    private bool _saveFileTrusted;
-
-    // "state.bin" exists but could not be read (the disk or its permissions failed, not its content), or an
-    // unreadable one could not be copied aside. It may hold more progress than anything in memory, so no save
-    // replaces it for the rest of the run: the game goes on from the backup or a new state, and the file is
-    // left alone until a later load reads it or OverrideLocalSaveState replaces it on purpose.
-    private bool _overwriteRefused;
-
-    // The same for the backup: saves then replace "state.bin" without moving it to the backup.
-    private bool _backupRefused;
+    private float _playSinceSave;
 
     public GameStateManager(
         IPersistentService[] persistentServices,
@@ -66,7 +60,8 @@ public class GameStateManager : IInitializable, IDisposable
         Runtime runtime,
         Clock clock,
         ApplicationInfo applicationInfo,
-        IFileSystem fileSystem)
+        IFileSystem fileSystem,
+        GameClockManager gameClockManager)
     {
         foreach (var service in persistentServices)
         {
@@ -83,7 +78,9 @@ public class GameStateManager : IInitializable, IDisposable
         _log = runtime.Log;
         _clock = clock;
         _applicationInfo = applicationInfo;
-        _fileSystem = fileSystem;
+        _file = new GameStateFile(fileSystem, clock, _log, () => SaveFilePath);
+        _gameClockManager = gameClockManager;
+        _playTick = OnPlayTick;
         _stateDataConverters = [new GameStateDataConverter(_log, persistentServices, (GameStateInfoKey, GameStateInfoType))];
     }
 
@@ -103,6 +100,19 @@ public class GameStateManager : IInitializable, IDisposable
 
     public bool CloudSaveSyncState => _gameStateInfo!.LastCloudSyncState;
 
+    /// <summary>What went wrong with the save file at load, for the player; null when it read (or there was none).</summary>
+    public SaveReadProblem? ReadProblem => _file.ReadProblem;
+
+    /// <summary>The last attempt to write the state failed (or was refused); the next success clears it.</summary>
+    public bool SavingFails => _file.WritingFails;
+
+    /// <summary>Raised when <see cref="SavingFails"/> changes.</summary>
+    public event Action? SavingFailsChanged
+    {
+        add => _file.WritingFailsChanged += value;
+        remove => _file.WritingFailsChanged -= value;
+    }
+
     public static void UseDataFolder(string dataFolder) => _saveFilePath = Path.Combine(dataFolder, SaveFileName);
 
     public void Initialize()
@@ -114,6 +124,7 @@ public class GameStateManager : IInitializable, IDisposable
     public void Dispose()
     {
         _applicationEventsManager.OnBackgroundingEvent -= OnBackgrounding;
+        _gameClockManager.OnUpdate -= _playTick;
         _listeningForBackgrounding = false;
         _signalBus.TryUnsubscribe<GameLoadedSignal>(OnGameLoaded);
         _signalBus.TryUnsubscribe<SaveGameSignal>(OnSaveGame);
@@ -144,12 +155,10 @@ public class GameStateManager : IInitializable, IDisposable
         {
             var elapsed = PerformanceCounter.Measure(() =>
             {
-                AtomicFile.Write(_fileSystem, SaveFilePath, saveStateBytes, keepBackup: _saveFileTrusted && !_backupRefused);
+                // Replacing the file is asked for: saves may go over it again.
+                _file.Write(saveStateBytes, deliberate: true);
                 _log.Info("Game state data saved to file");
             });
-            // Replacing the file was asked for: saves may go over it again.
-            _overwriteRefused = false;
-            _saveFileTrusted = true;
             _log.Info(Format("Game state overriden in {0}ms", elapsed.TotalMilliseconds));
         }
         catch (Exception exception)
@@ -158,18 +167,14 @@ public class GameStateManager : IInitializable, IDisposable
         }
     }
 
-    public byte[] GetSaveStateBytes() => _fileSystem.FileExists(SaveFilePath) ? _fileSystem.ReadAllBytes(SaveFilePath) : [];
+    public byte[] GetSaveStateBytes() => _file.ReadBytes();
 
     /// <summary>Forgets the state and deletes the save file and its backup; saves are refused until a new state is created.</summary>
     public void RemoveSaveState()
     {
         _gameStateData = null;
         _gameStateInfo = null;
-        _overwriteRefused = false;
-        _backupRefused = false;
-        _saveFileTrusted = false;
-        _fileSystem.Delete(SaveFilePath);
-        _fileSystem.Delete(BackupFilePath);
+        _file.Delete();
     }
 
     public void CompareCloudSaveWithLocal(byte[] cloudDataBytes, Action<bool>? finishedCallback)
@@ -190,7 +195,8 @@ public class GameStateManager : IInitializable, IDisposable
                 return;
             }
             UpdateCloudSyncInfo(cloudPlaytime, cloudHeartbeat);
-            var local = TimeSpan.FromSeconds(_playtimeManager.PlayTime);
+            // At the precision the play time is kept in: a float would make a copy of this very save count as shorter.
+            var local = TimeSpan.FromSeconds(_playtimeManager.PlayTimeSeconds);
             _log.Info(Format("Cloud save age: {0:g}", cloudPlaytime));
             _log.Info(Format("Local save age: {0:g}", local));
             if (cloudPlaytime.Ticks < local.Ticks)
@@ -232,6 +238,19 @@ public class GameStateManager : IInitializable, IDisposable
         if (_listeningForBackgrounding) return;
         _listeningForBackgrounding = true;
         _applicationEventsManager.OnBackgroundingEvent += OnBackgrounding;
+        _gameClockManager.OnUpdate += _playTick;
+    }
+
+    // Nothing on a desktop backgrounds the game before a crash, a kill or a power cut: saving every half minute
+    // of play bounds what such an end can cost. Same path as a loss of focus, on the main loop.
+    private void OnPlayTick(long timestamp)
+    {
+        _playSinceSave += _gameClockManager.Runtime.Time.DeltaTime;
+        if (_playSinceSave < PlaySaveInterval) return;
+        _log.Info("Game is running, saving data");
+        SaveStateInternal();
+        PersistDataInternal();
+        _log.Info("Game data saved");
     }
 
     private void OnBackgrounding()
@@ -244,49 +263,13 @@ public class GameStateManager : IInitializable, IDisposable
 
     private void LoadStateInternal()
     {
-        _overwriteRefused = false;
-        _backupRefused = false;
         _log.Info("Looking for game state");
-        var outcome = ReadSaveFile(SaveFilePath);
-        _saveFileTrusted = outcome == SaveFileReadOutcome.Loaded;
-        if (outcome != SaveFileReadOutcome.Loaded)
-        {
-            _overwriteRefused = !Protect(SaveFilePath, outcome);
-            LoadBackup();
-        }
+        _file.Load(ReadSaveFile);
         if (_gameStateInfo is null || _gameStateInfo.CurrentGameVersion >= _migrationManager.CurrentGameVersion) return;
 
         var fromVersion = _gameStateInfo.CurrentGameVersion;
         var elapsed = PerformanceCounter.Measure(() => _migrationManager.Migrate(_gameStateData!, fromVersion));
         _log.Info(Format("Game state was migrated from V{0} to V{1} in {2}ms", fromVersion, _migrationManager.CurrentGameVersion, elapsed.TotalMilliseconds));
-    }
-
-    private void LoadBackup()
-    {
-        var backup = BackupFilePath;
-        if (!_fileSystem.FileExists(backup)) return;
-        _log.Warning("Trying the game state backup");
-        var outcome = ReadSaveFile(backup);
-        if (outcome == SaveFileReadOutcome.Loaded) _log.Warning("Game state restored from backup " + backup);
-        else _backupRefused = !Protect(backup, outcome);
-    }
-
-    /// <summary>Keeps a save that did not load from being lost; false when the file must not be replaced this run.</summary>
-    private bool Protect(string path, SaveFileReadOutcome outcome)
-    {
-        switch (outcome)
-        {
-            case SaveFileReadOutcome.Failed:
-                // Most likely a copy fails too, but it costs nothing to try.
-                KeepAside(path);
-                _log.Warning("Game state file could not be read, it will not be overwritten: " + path);
-                return false;
-            case SaveFileReadOutcome.Unreadable when !KeepAside(path):
-                _log.Warning("Unreadable game state could not be kept aside, it will not be overwritten: " + path);
-                return false;
-            default:
-                return true;
-        }
     }
 
     /// <summary>Reads one save file; on success the document and its header are in place.</summary>
@@ -295,19 +278,19 @@ public class GameStateManager : IInitializable, IDisposable
         _log.Info("Looking for save state in path:" + path);
         try
         {
-            if (!_fileSystem.FileExists(path))
+            if (!_file.Exists(path))
             {
                 _log.Info("Game state file not found");
                 return SaveFileReadOutcome.Missing;
             }
             _log.Info("Game state file found");
             GameStateData? document = null;
-            var elapsed = PerformanceCounter.Measure(() => document = Deserialize(ReadText(path)));
+            var elapsed = PerformanceCounter.Measure(() => document = Deserialize(_file.ReadText(path)));
             _log.Info(Format("Game state loaded in {0}ms", elapsed.TotalMilliseconds));
             if (document is null)
             {
                 _log.Warning("Game state was not deserialized correctly");
-                if (_applicationInfo.IsDevelopmentBuild) _log.Warning("File dump: " + ReadText(path));
+                if (_applicationInfo.IsDevelopmentBuild) _log.Warning("File dump: " + _file.ReadText(path));
                 return SaveFileReadOutcome.Unreadable;
             }
             if (!document.TryGetValue(GameStateInfoKey, out var header))
@@ -328,25 +311,6 @@ public class GameStateManager : IInitializable, IDisposable
         {
             _log.Exception(exception);
             return SaveFileReadOutcome.Failed;
-        }
-    }
-
-    /// <summary>Copies an unreadable save to "state.bin.corrupt-(time)"; false when even that failed.</summary>
-    private bool KeepAside(string path)
-    {
-        var name = path + CorruptSuffix + _clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = name;
-        for (var n = 2; _fileSystem.FileExists(aside); n++) aside = name + "-" + n.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            _fileSystem.Copy(path, aside, overwrite: false);
-            _log.Warning("Unreadable game state kept as " + aside);
-            return true;
-        }
-        catch (Exception exception)
-        {
-            _log.Exception(exception);
-            return false;
         }
     }
 
@@ -414,6 +378,14 @@ public class GameStateManager : IInitializable, IDisposable
             header.CurrentGameVersion = _migrationManager.CurrentGameVersion;
             var data = new GameStateData();
             foreach (var (name, service) in _persistentServices) data.Add(name, service.Persist());
+            // Entries of services this build does not know (a newer version wrote them) go back as they were read.
+            if (_gameStateData is not null)
+            {
+                foreach (var (key, value) in _gameStateData)
+                {
+                    if (value is JToken && !data.ContainsKey(key) && key != GameStateInfoKey) data.Add(key, value);
+                }
+            }
             data.Add(GameStateInfoKey, header);
             _gameStateData = data;
         });
@@ -423,9 +395,11 @@ public class GameStateManager : IInitializable, IDisposable
     private void PersistDataInternal()
     {
         if (_gameStateInfo is null) return;
-        if (_overwriteRefused)
+        _playSinceSave = 0f;
+        if (_file.WriteRefused)
         {
             _log.Warning("Game state file could not be read, not saving over it");
+            _file.ReportRefused();
             return;
         }
         _log.Info("Flushing game state to disk");
@@ -434,11 +408,9 @@ public class GameStateManager : IInitializable, IDisposable
             var elapsed = PerformanceCounter.Measure(() =>
             {
                 var text = JsonConvert.SerializeObject(_gameStateData, Formatting.None, new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore });
-                // An unreadable or missing "state.bin" must not push a good backup out.
-                AtomicFile.Write(_fileSystem, SaveFilePath, Encoding.UTF8.GetBytes(text), keepBackup: _saveFileTrusted && !_backupRefused);
+                _file.Write(Encoding.UTF8.GetBytes(text));
                 _log.Info("Game state data saved to file");
             });
-            _saveFileTrusted = true;
             _log.Info(Format("Game state flushed to disk in {0}ms", elapsed.TotalMilliseconds));
         }
         catch (Exception exception)
@@ -459,14 +431,6 @@ public class GameStateManager : IInitializable, IDisposable
             _log.Exception(args.ErrorContext.Error);
         },
     });
-
-    private string ReadText(string path)
-    {
-        var bytes = _fileSystem.ReadAllBytes(path);
-        var preamble = Encoding.UTF8.Preamble;
-        var start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
-        return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
-    }
 
     private static string Format(string format, params object[] arguments) => string.Format(CultureInfo.InvariantCulture, format, arguments);
 }

@@ -1,7 +1,7 @@
 namespace Core.Managers.GameState;
 
 /// <summary>How reading one save file went.</summary>
-internal enum SaveFileReadOutcome
+public enum SaveFileReadOutcome
 {
     Missing,
 

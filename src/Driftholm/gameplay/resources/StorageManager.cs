@@ -3,6 +3,7 @@ using Core.Configs;
 using Core.Managers;
 using Core.Managers.GameState;
 using Core.Numbers;
+using Driftholm.Platform;
 using Driftholm.Platform.Signals;
 using Newtonsoft.Json;
 using OrvaneFramework.Signals.Gameplay.Resources;
@@ -14,10 +15,12 @@ public class StorageManager : IRequireSetup, IPersistentService
 {
     private readonly Dictionary<string, BigDouble> _resources = new(StringComparer.Ordinal);
     private readonly SignalBus _signalBus;
+    private readonly Log? _log;
 
-    public StorageManager(SignalBus signalBus)
+    public StorageManager(SignalBus signalBus, Runtime? runtime = null)
     {
         _signalBus = signalBus;
+        _log = runtime?.Log;
     }
 
     /// <summary>Hands out the starting resources; a loaded save replaces them afterwards.</summary>
@@ -59,9 +62,25 @@ public class StorageManager : IRequireSetup, IPersistentService
         if (state is not SaveState saved || saved.Resources is null || saved.Resources.Count == 0) return;
         // The record may be the live map itself, when a state is restored that this wallet persisted.
         var entries = saved.Resources.ToArray();
+        var starting = _resources.ToDictionary(StringComparer.Ordinal);
         _resources.Clear();
-        foreach (var (id, amount) in entries) _resources[id] = amount;
+        foreach (var (id, amount) in entries)
+        {
+            if (IsPossible(amount))
+            {
+                _resources[id] = amount;
+                continue;
+            }
+            // One impossible amount (edited by hand, or written by a fault) must not poison every price and sum
+            // that follows, nor cost the rest of the wallet: it starts again where a new game starts.
+            var reset = starting.GetValueOrDefault(id);
+            _log?.Warning($"StorageManager::Restore: impossible amount {amount} of {id}, reset to {reset}");
+            _resources[id] = reset;
+        }
     }
+
+    // Huge finite amounts are fine (big numbers go far beyond a double); not-a-number, the infinities and debts are not.
+    private static bool IsPossible(BigDouble amount) => !BigDouble.IsNaN(amount) && !BigDouble.IsInfinity(amount) && amount >= BigDouble.Zero;
 
     public virtual Type StateType() => typeof(SaveState);
 

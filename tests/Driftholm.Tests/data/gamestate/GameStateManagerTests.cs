@@ -50,6 +50,8 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Empty(_rig.Lines(LogLevel.Warning).Concat(_rig.Lines(LogLevel.Error)));
         Assert.Equal(0, (int)_files.Json(SavePath)["GameStateInfo"]!["cgv"]!);
         Assert.False(_files.FileExists(BackupPath));
+        Assert.Null(_rig.Manager.ReadProblem);
+        Assert.False(_rig.Manager.SavingFails);
     }
 
     [Theory]
@@ -72,6 +74,7 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Empty(_storage.Restored);
         Assert.Equal(0, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
         Assert.Contains("Initializing new game state", _rig.Lines(LogLevel.Information));
+        Assert.Equal(new SaveReadProblem(CorruptCopy, KeptAside: true, BackupUsed: false), _rig.Manager.ReadProblem);
         // The broken file must not become the backup.
         Assert.False(_files.FileExists(BackupPath));
     }
@@ -176,9 +179,12 @@ public sealed class GameStateManagerTests : IDisposable
         var good = _files.ReadAllBytes(SavePath);
         _storage.Coins = 43;
         _files.Fail(operation, failure, afterBytes: afterBytes);
+        var changes = new List<bool>();
+        _rig.Manager.SavingFailsChanged += () => changes.Add(_rig.Manager.SavingFails);
 
         _rig.Runtime.NotifyFocus(false);
 
+        Assert.True(_rig.Manager.SavingFails);
         Assert.Single(_rig.Lines(LogLevel.Error));
         Assert.DoesNotContain("Game state flushed to disk in #ms", InfoLines());
         Assert.Equal(good, _files.ReadAllBytes(SavePath));
@@ -189,6 +195,7 @@ public sealed class GameStateManagerTests : IDisposable
 
         Assert.Equal(43, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
         Assert.Equal(good, _files.ReadAllBytes(BackupPath));
+        Assert.Equal([true, false], changes);
     }
 
     [Fact]
@@ -202,6 +209,7 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.Equal(41, _storage.Coins);
         Assert.Contains("Game state restored from backup " + BackupPath, _rig.Lines(LogLevel.Warning));
         Assert.Equal("{\"StorageManager\":", _files.Text(CorruptCopy));
+        Assert.Equal(new SaveReadProblem(CorruptCopy, KeptAside: true, BackupUsed: true), _rig.Manager.ReadProblem);
         Assert.DoesNotContain("Initializing new game state", _rig.Lines(LogLevel.Information));
 
         _storage.Coins = 42;
@@ -244,6 +252,9 @@ public sealed class GameStateManagerTests : IDisposable
         _rig.Manager.SaveState(true);
         Assert.Equal(SaveFiles.Good(42), _files.Text(SavePath));
         Assert.Contains("Game state file could not be read, not saving over it", _rig.Lines(LogLevel.Warning));
+        Assert.True(_rig.Manager.SavingFails);
+        Assert.Equal(SavePath, _rig.Manager.ReadProblem!.Path.Replace(GameStateManager.CorruptSuffix + "20250301T100000Z", ""));
+        Assert.Equal(goodBackup, _rig.Manager.ReadProblem.BackupUsed);
 
         // The next start reads it.
         using (var next = new SaveRig(_files, Folder, _time, [new StorageManager()]))
@@ -275,12 +286,14 @@ public sealed class GameStateManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100.0, null, "Showing cloud save conflict window")]
-    [InlineData(250.5, null, "Showing cloud save conflict window")]
-    [InlineData(99.5, false, "Local save age: 0:01:40")]
-    public void The_cloud_save_is_compared_by_play_time(double cloudPlayTime, bool? result, string line)
+    [InlineData(100.0, 100.0, null, "Showing cloud save conflict window")]
+    [InlineData(250.5, 100.0, null, "Showing cloud save conflict window")]
+    [InlineData(99.5, 100.0, false, "Local save age: 0:01:40")]
+    [InlineData(100.3, 100.3, null, "Showing cloud save conflict window")]
+    [InlineData(36000.1, 36000.1, null, "Showing cloud save conflict window")]
+    public void The_cloud_save_is_compared_by_play_time(double cloudPlayTime, double localPlayTime, bool? result, string line)
     {
-        _rig.Playtime.Restore(new PlaytimeManager.SaveState { PlayTime = 100 });
+        _rig.Playtime.Restore(new PlaytimeManager.SaveState { PlayTime = localPlayTime });
         var cloud = "{\"PlaytimeManager\":{\"lhb\":1740823200,\"pt\":" + cloudPlayTime.ToString(CultureInfo.InvariantCulture) + "}," + SaveFiles.Header + "}";
         bool? answer = null;
 
@@ -303,6 +316,63 @@ public sealed class GameStateManagerTests : IDisposable
         Assert.False(answer);
         Assert.Contains(warning, _rig.Lines(LogLevel.Warning));
         Assert.False(_rig.Manager.CloudSaveInfoReady);
+    }
+
+    [Fact]
+    public void Entries_of_services_this_build_does_not_know_are_written_back_unchanged()
+    {
+        const string future = "{\"a\":[1,{\"b\":\"2025-03-01T10:00:00Z\"}],\"n\":null,\"big\":\"1.5E+25\"}";
+        _files.Put(SavePath, "{\"FutureManager\":" + future + ",\"Later\":null," + SaveFiles.WithVersion(5)[1..]);
+
+        _rig.Start();
+        _storage.Coins = 9;
+        _rig.Runtime.NotifyFocus(false);
+        _rig.Runtime.NotifyFocus(false);
+
+        var saved = _files.Json(SavePath);
+        Assert.Equal(future, saved["FutureManager"]!.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, saved["Later"]!.Type);
+        Assert.Equal(9, (long)saved["StorageManager"]!["c"]!);
+        Assert.Equal(0, (int)saved["GameStateInfo"]!["cgv"]!);
+        Assert.Equal("GameStateInfo", saved.Properties().Last().Name);
+        Assert.Contains("No matching type for FutureManager found, probably bad setup", _rig.Lines(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Every_thirty_seconds_of_play_the_state_is_saved_and_paused_time_does_not_count()
+    {
+        _rig.Start();
+        void Play(double seconds)
+        {
+            for (var t = 0.0; t < seconds - 1e-6; t += 0.1)
+            {
+                _time.Advance(TimeSpan.FromSeconds(0.1));
+                _rig.Runtime.Step(0.1f);
+            }
+        }
+        int Saves() => _rig.Lines(LogLevel.Information).Count(l => l == "Game is running, saving data");
+
+        _storage.Coins = 1;
+        Play(29.5);
+        Assert.Equal(0, Saves());
+        Play(0.7);
+        Assert.Equal(1, Saves());
+        Assert.Equal(1, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
+
+        _rig.Runtime.Time.TimeScale = 0f;
+        Play(120);
+        Assert.Equal(1, Saves());
+        _rig.Runtime.Time.TimeScale = 1f;
+
+        // A save on losing focus starts the half minute again.
+        Play(20);
+        _rig.Runtime.NotifyFocus(false);
+        Play(25);
+        Assert.Equal(1, Saves());
+        _storage.Coins = 2;
+        Play(5.2);
+        Assert.Equal(2, Saves());
+        Assert.Equal(2, (long)_files.Json(SavePath)["StorageManager"]!["c"]!);
     }
 
     private List<string> InfoLines() =>

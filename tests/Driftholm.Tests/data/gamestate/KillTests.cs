@@ -1,20 +1,27 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Core.Managers.GameState;
 using Driftholm.Platform;
 using Driftholm.Platform.Storage;
 using Microsoft.Extensions.Time.Testing;
+using Newtonsoft.Json.Linq;
 using Xunit.Abstractions;
 
 namespace Driftholm.Tests.Data.GameState;
 
 /// <summary>
 /// Kills a process that saves without pause at random moments: what it leaves on disk must always load, as the
-/// last save it reported or the one it was writing.
+/// last save it reported or the one it was writing. Kills the real game during play: it never loses more than
+/// half a minute of play, and SIGTERM ends it with everything saved.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class KillTests : IDisposable
 {
     private const int Runs = 50;
+
+    /// <summary>The play host's frame, seconds.</summary>
+    private const double HostFrame = 1.0 / 30.0;
     private readonly string _folder = Directory.CreateTempSubdirectory("driftholm-kill-").FullName;
     private readonly ITestOutputHelper _output;
 
@@ -33,7 +40,7 @@ public sealed class KillTests : IDisposable
 
         for (var run = 0; run < Runs; run++)
         {
-            var reported = await RunAndKill(host, TimeSpan.FromMilliseconds(random.Next(0, 80)));
+            var reported = (long)await RunAndKill(host, TimeSpan.FromMilliseconds(random.Next(0, 80)));
 
             var loaded = Load();
             Assert.True(loaded == reported || loaded == reported + 1, $"run {run}: loaded {loaded}, last reported save {reported}");
@@ -47,8 +54,70 @@ public sealed class KillTests : IDisposable
         _output.WriteLine($"{Runs} kills in {watch.Elapsed.TotalSeconds:F1} s, {saves} saves: {last} left the last reported save, {writing} the one being written");
     }
 
-    /// <summary>Starts the host, lets it save for a while after its first save, kills it; the last save it reported.</summary>
-    private async Task<long> RunAndKill(string host, TimeSpan delay)
+    [Fact]
+    public async Task Killed_during_play_the_game_loses_at_most_thirty_seconds_of_play()
+    {
+        var host = HostPath();
+        var random = new Random(20261230);
+        var (lost, worst, previous) = (0.0, 0.0, 0.0);
+
+        for (var run = 0; run < Runs; run++)
+        {
+            var played = await RunAndKill(host, TimeSpan.FromMilliseconds(random.Next(0, 1500)), "played ", play: true);
+
+            var saved = SavedPlayTime();
+            Assert.True(saved >= played - GameStateManager.PlaySaveInterval - HostFrame, $"run {run}: played {played:F3} s, saved {saved:F3} s");
+            // A kill between a frame's save and its report leaves one frame more on disk than reported.
+            Assert.True(saved <= played + HostFrame + 1e-6 && saved >= previous, $"run {run}: saved {saved:F3} s after {previous:F3} s, played {played:F3} s");
+            lost += Math.Max(0, played - saved);
+            worst = Math.Max(worst, played - saved);
+            previous = saved;
+        }
+
+        Assert.Empty(Directory.GetFiles(_folder, "*" + GameStateManager.CorruptSuffix + "*"));
+        _output.WriteLine($"{Runs} kills during play: {previous:F0} s played and kept, {lost / Runs:F1} s lost on average, {worst:F1} s at worst");
+    }
+
+    [Fact]
+    public async Task A_SIGTERM_during_play_saves_everything_and_quits()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var host = HostPath();
+
+        for (var run = 0; run < 3; run++)
+        {
+            using var process = Start(host, play: true);
+            var errors = process.StandardError.ReadToEndAsync();
+            var played = 0.0;
+            var (quit, sent) = (false, false);
+            string? line;
+            while ((line = await process.StandardOutput.ReadLineAsync()) is not null && !quit)
+            {
+                if (line == "quit") quit = true;
+                else if (line.StartsWith("played ", StringComparison.Ordinal)) played = double.Parse(line[7..], CultureInfo.InvariantCulture);
+                // Well inside a half minute of play, so only the signal's save can keep it all.
+                if (sent || played < 10 + run * 7) continue;
+                sent = true;
+                Assert.Equal(0, Kill(process.Id, Terminate));
+            }
+            await process.WaitForExitAsync();
+
+            Assert.True(quit, "the game did not quit through its window-close path");
+            Assert.Equal(0, process.ExitCode);
+            Assert.Equal("", await errors);
+            Assert.Equal(played, SavedPlayTime(), 6);
+        }
+    }
+
+    private const int Terminate = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int pid, int signal);
+
+    private double SavedPlayTime() =>
+        (double)JObject.Parse(File.ReadAllText(Path.Combine(_folder, GameStateManager.SaveFileName)))["PlaytimeManager"]!["pt"]!;
+
+    private Process Start(string host, bool play)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -57,24 +126,34 @@ public sealed class KillTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(host);
+        if (play) start.ArgumentList.Add("play");
         start.ArgumentList.Add(_folder);
-        using var process = Process.Start(start)!;
-        var saved = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        long reported = 0;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>
+    /// Starts the host, lets it run for a while after its first report, kills it; the last number it reported after
+    /// <paramref name="prefix"/> (every line printed before the kill is read).
+    /// </summary>
+    private async Task<double> RunAndKill(string host, TimeSpan delay, string prefix = "saved ", bool play = false)
+    {
+        using var process = Start(host, play);
+        var first = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var reported = 0.0;
         var errors = process.StandardError.ReadToEndAsync();
         var lines = Task.Run(async () =>
         {
             while (await process.StandardOutput.ReadLineAsync() is { } line)
             {
-                if (!line.StartsWith("saved ", StringComparison.Ordinal)) continue;
-                Volatile.Write(ref reported, long.Parse(line[6..], CultureInfo.InvariantCulture));
-                saved.TrySetResult();
+                if (!line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+                Volatile.Write(ref reported, double.Parse(line[prefix.Length..], CultureInfo.InvariantCulture));
+                first.TrySetResult();
             }
         });
 
         try
         {
-            await saved.Task.WaitAsync(TimeSpan.FromSeconds(20));
+            await first.Task.WaitAsync(TimeSpan.FromSeconds(20));
             await Task.Delay(delay);
         }
         finally

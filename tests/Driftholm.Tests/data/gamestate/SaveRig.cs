@@ -31,7 +31,7 @@ public sealed class SaveRig : IDisposable
         GameStateManager.UseDataFolder(dataFolder);
         Manager = new GameStateManager(
             [.. services, Playtime], Events, Migrations, Playtime, SignalBus, Runtime, Clock,
-            new ApplicationInfo("1.2.3", developmentBuild), fileSystem);
+            new ApplicationInfo("1.2.3", developmentBuild), fileSystem, GameClock);
         Manager.Initialize();
         Playtime.Initialize();
     }

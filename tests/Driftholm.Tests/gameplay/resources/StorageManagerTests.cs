@@ -129,4 +129,33 @@ public sealed class StorageManagerStaticsTests
         Assert.Equal((BigDouble)tickets, storage.PeekResourceAmount(StorageIds.Tickets.FishingTickets));
         Assert.Equal(signals, collected.Count);
     }
+
+    [Theory]
+    [InlineData("NaN", "75")]
+    [InlineData("Infinity", "75")]
+    [InlineData("-Infinity", "75")]
+    [InlineData("-1e308", "75")]
+    [InlineData("-0.5", "75")]
+    [InlineData("1E+400", "1E+400")]
+    [InlineData("1.5e9999999", "1.5E+9999999")]
+    [InlineData("0", "0")]
+    public void An_impossible_saved_amount_starts_again_as_in_a_new_game_and_the_rest_is_kept(string saved, string restored)
+    {
+        var capture = new Driftholm.Platform.CaptureLogSink();
+        var log = new Driftholm.Platform.Log(capture);
+        var storage = new StorageManager(GameBus.Create(), new Driftholm.Platform.Runtime(log));
+        storage.AddResources(StorageIds.Currencies.Coins, 75);
+        var record = JsonConvert.DeserializeObject<StorageManager.SaveState>(
+            "{\"r\":{\"Coins\":\"" + saved + "\",\"Fishing_Ticket\":\"7\",\"Pearls\":\"NaN\"}}",
+            new JsonSerializerSettings { Converters = { new global::Core.Managers.GameState.JsonConverters.BigDoubleConverter(log) } });
+
+        storage.Restore(record);
+
+        Assert.Equal(restored, storage.PeekResourceAmount(StorageIds.Currencies.Coins).ToString());
+        Assert.Equal((BigDouble)7, storage.PeekResourceAmount("Fishing_Ticket"));
+        Assert.Equal(BigDouble.Zero, storage.PeekResourceAmount("Pearls"));
+        var warnings = capture.Messages(Driftholm.Platform.LogLevel.Warning).ToList();
+        Assert.Equal(restored == "75" ? 2 : 1, warnings.Count);
+        Assert.All(warnings, w => Assert.StartsWith("StorageManager::Restore: impossible amount", w));
+    }
 }

@@ -4,7 +4,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Core.Managers.GameState.JsonConverters;
 
-/// <summary>Reads the save document entry by entry, each as its service's record type. Writing goes without it.</summary>
+/// <summary>
+/// Reads the save document entry by entry, each as its service's record type; an entry of no known service stays a
+/// JSON token. Writing goes without it.
+/// </summary>
 public class GameStateDataConverter : JsonConverter
 {
     private readonly Dictionary<string, Type> _persistentServicesTypeMapping = new(StringComparer.Ordinal);
@@ -63,6 +66,8 @@ public class GameStateDataConverter : JsonConverter
             if (!_persistentServicesTypeMapping.TryGetValue(key, out var type))
             {
                 _log.Warning("No matching type for " + key + " found, probably bad setup");
+                // Kept as read, so that the next save writes back what a newer version stored there.
+                data[key] = entry.Value;
                 continue;
             }
             data[key] = Deserialize(TextOf(entry.Value), type);
