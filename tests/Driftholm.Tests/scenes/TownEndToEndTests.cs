@@ -4,7 +4,6 @@ using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Signals;
 using OrvaneFramework.Managers.Gameplay;
-using OrvaneFramework.Managers.Gameplay.Implementation;
 using OrvaneFramework.Managers.Gameplay.Storage;
 using OrvaneFramework.Signals.Gameplay.Resources;
 using OrvaneFramework.Signals.Gameplay.Tips;
@@ -57,13 +56,7 @@ public class TownEndToEndTests
         Assert.True(p1.machineSlot.GameObject.ActiveSelf, "the buy button should buy the first platform");
         Assert.Equal(50.0, paid);
 
-        var trace = new List<string>();
-        for (var i = 0; i < 30; i++)
-        {
-            game.Step();
-            var c = scene.RootObjects[0].GetComponentsInChildren<CustomerEntity>(true).FirstOrDefault(x => x.GameObject.ActiveSelf);
-            if (c is not null) trace.Add($"{c.CurrentState} {c.Transform.Position} {c._agent.Enabled} {c._agent.IsActiveAndEnabled} v {c._agent.Velocity}");
-        }
+        for (var i = 0; i < 30; i++) game.Step();
         // Let the town run: customers come, order, are served, pay; tips left are tapped up by the test.
         var orders = gameplay.Resolve<OrderManager>();
         var places = p1.machineSlot.queueSlots;
@@ -87,12 +80,7 @@ public class TownEndToEndTests
         Assert.InRange(longestHold, 0.1f, 60f);
 
         var now = storage.PeekResourceAmount(StorageIds.Currencies.Coins).ToDouble();
-        var root = scene.RootObjects[0];
-        var report = string.Join("; ", root.GetComponentsInChildren<CustomerEntity>(true).Where(c => c.GameObject.ActiveSelf).Select(c => $"customer {c.CurrentState} at {c.Transform.Position} dest {c._agent.Destination} path {c._agent.HasPath} rem {c._agent.RemainingDistance} speed {c._agent.Speed} stopped {c._agent.IsStopped} surf {c._agent.Surface?.Name}"))
-            + " | " + string.Join("; ", root.GetComponentsInChildren<WaiterEntity>(true).Select(w => $"waiter {w.CurrentState} at {w.Transform.Position}"))
-            + " | " + string.Join("; ", root.GetComponentsInChildren<Machine>(true).Select(m => $"stand {m.CurrentState} active {m.GameObject.ActiveInHierarchy}"))
-            + " | " + string.Join("; ", game.Log.Entries.Where(e => e.Level != LogLevel.Information).Select(e => e.Message).Take(10));
-        Assert.True(collected > 0, "customers should have paid: " + report);
+        Assert.True(collected > 0, "customers should have paid: " + game.DescribeTown());
         Assert.Equal(start + collected - paid, now, 6);
         Assert.Empty(game.Log.Messages(LogLevel.Error));
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Driftholm.Platform;
 using Driftholm.Platform.Physics;
-using Driftholm.Tests.Gameplay.Orders;
 using OrvaneFramework.Managers.Gameplay;
 using OrvaneFramework.Managers.Gameplay.Implementation;
 
@@ -20,7 +19,7 @@ public sealed class CustomerTests
     [InlineData("a a b")]
     public async Task A_new_waypoint_differs_from_the_current_one_when_there_is_another_and_a_single_one_never_hangs(string names)
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         town.Open();
         var customer = town.LiveCustomers.First();
         customer.MoveToRandomPoint();
@@ -57,7 +56,7 @@ public sealed class CustomerTests
     [InlineData(false, 0f, CustomerEntity.MinimumSpeed, CustomerEntity.MinimumSpeed)]
     public async Task The_speed_is_a_random_base_raised_by_client_speed_times_the_walks_factor_and_never_zero(bool upgraded, float modifier, float min, float max)
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         if (upgraded) town.Buy(GlobalUpgradeType.client_speed, "cs");
         town.Open();
         var customer = town.LiveCustomers.First();
@@ -80,7 +79,7 @@ public sealed class CustomerTests
     [InlineData(1f, 50, CustomerEntity.MinimumSpeed)]
     public async Task A_customer_slows_for_each_customer_it_touches_ahead_of_it_but_never_comes_to_a_stop(float otherHeight, int contacts, float speed)
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         town.Open();
         var (customer, other) = (town.LiveCustomers.First(), town.LiveCustomers.Last());
         other.Transform.Position = customer.Transform.Position + new Vector3(0.1f, otherHeight, 0);
@@ -94,7 +93,7 @@ public sealed class CustomerTests
     [Fact]
     public async Task Only_a_served_customer_is_recycled_at_the_exit()
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         town.Open();
         var customer = town.LiveCustomers.First();
         var exit = town.Exit.GameObject.GetComponent<Collider2D>()!;
@@ -106,7 +105,7 @@ public sealed class CustomerTests
         Assert.Equal(CustomerStateType.Pending, customer.CurrentState);
     }
 
-    private static Transform Point(TownRig town, Vector3 position)
+    private static Transform Point(TownSceneRig town, Vector3 position)
     {
         var point = new GameObject(town.Runtime, "Waypoint");
         point.Transform.Position = position;

@@ -9,7 +9,7 @@ public sealed class SignShakerTests
     [Fact]
     public async Task A_sign_keeps_still_while_its_level_is_locked_and_wobbles_within_its_cool_down_once_unlocked()
     {
-        var rig = await TownRig.Create("M1:1/10");
+        var rig = await TownSceneRig.Create("M1:1/10");
         var go = new GameObject(rig.Runtime, "Sign", active: false);
         var sign = go.AddComponent(new SignShaker { levelId = "L2", coolDown = 4f });
         sign.Construct(rig.Progress);

@@ -9,9 +9,9 @@ public sealed class TownRestoreTests
     /// Level L1 (open from the start) offers M1, whose purchase offers M2; buying M2 unlocks level L2, which offers
     /// M3, whose purchase offers M4.
     /// </summary>
-    private static async Task<TownRig> Town()
+    private static async Task<TownSceneRig> Town()
     {
-        var rig = await TownRig.Create("M1:1/10,2/20,2/0 M2:1/10 M3:1/10,2/0 M4:1/10");
+        var rig = await TownSceneRig.Create("M1:1/10,2/20,2/0 M2:1/10 M3:1/10,2/0 M4:1/10");
         var first = rig.AddLevel("L1", unlockedAtStart: true);
         var second = rig.AddLevel("L2");
         var m1 = rig.AddPlatform(first, "M1", initial: true);
@@ -60,7 +60,7 @@ public sealed class TownRestoreTests
     [Fact]
     public async Task A_restored_stand_that_was_opened_comes_up_idle_and_grows_the_station_once()
     {
-        var rig = await TownRig.Create("M1:2/10");
+        var rig = await TownSceneRig.Create("M1:2/10");
         var level = rig.AddLevel("L1", unlockedAtStart: true);
         rig.AddPlatform(level, "M1", initial: true);
         rig.Restore("L1", "M1:1:1");

@@ -1,4 +1,3 @@
-using Driftholm.Tests.Gameplay.Level;
 
 namespace Driftholm.Tests.Gameplay.Machines;
 
@@ -8,7 +7,7 @@ public sealed class MachineManagerTests
     [Fact]
     public async Task An_order_gets_an_idle_stand_of_the_first_station_making_its_item_and_no_other()
     {
-        var rig = await TownRig.Create("M1:2/10 M2:1/10");
+        var rig = await TownSceneRig.Create("M1:2/10 M2:1/10");
         var level = rig.AddLevel("L1", unlockedAtStart: true);
         var first = rig.AddPlatform(level, "M1", initial: true);
         var second = rig.AddPlatform(level, "M2", requires: first);

@@ -1,4 +1,3 @@
-using Driftholm.Tests.Gameplay.Level;
 using Driftholm.Tests.Gameplay.Resources;
 using OrvaneFramework.Signals.Gameplay.Machines;
 
@@ -8,9 +7,9 @@ namespace Driftholm.Tests.Gameplay.Machines;
 public sealed class MachineSlotTests
 {
     /// <summary>M1: level 1 one stand for 10 coins to level 2 (two stands, 20 coins on), level 3 the last.</summary>
-    private static async Task<TownRig> Station(string machines = "M1:1/10,2/20,2/0", string saved = "M1:1", int pivots = 3, bool customers = false, bool withPoints = true)
+    private static async Task<TownSceneRig> Station(string machines = "M1:1/10,2/20,2/0", string saved = "M1:1", int pivots = 3, bool customers = false, bool withPoints = true)
     {
-        var rig = await TownRig.Create(machines, customers);
+        var rig = await TownSceneRig.Create(machines, customers);
         var level = rig.AddLevel("L1", unlockedAtStart: true, withPoints: withPoints);
         rig.AddPlatform(level, "M1", initial: true, pivots: pivots);
         rig.Restore("L1", saved);
@@ -131,7 +130,7 @@ public sealed class MachineSlotTests
     [Fact]
     public async Task A_tap_opens_the_upgrade_panel_only_once_the_machine_is_built()
     {
-        var rig = await TownRig.Create("M1:1/10");
+        var rig = await TownSceneRig.Create("M1:1/10");
         var level = rig.AddLevel("L1", unlockedAtStart: true);
         var platform = rig.AddPlatform(level, "M1", initial: true);
         rig.Load();

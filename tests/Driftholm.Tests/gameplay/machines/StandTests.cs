@@ -1,14 +1,13 @@
 using System.Globalization;
-using Driftholm.Tests.Gameplay.Level;
 
 namespace Driftholm.Tests.Gameplay.Machines;
 
 [Collection("GameStatics")]
 public sealed class StandTests
 {
-    private static async Task<TownRig> Station(bool firstStandOpen = false, float upgrade = 0f)
+    private static async Task<TownSceneRig> Station(bool firstStandOpen = false, float upgrade = 0f)
     {
-        var rig = await TownRig.Create("M1:2/10", globalUpgrades: string.Create(
+        var rig = await TownSceneRig.Create("M1:2/10", globalUpgrades: string.Create(
             CultureInfo.InvariantCulture,
             $$"""[{"id": "t", "Type": "machine_production_time", "multiplier": {{upgrade}}, "cost": 1, "machineId": "M1"}]"""));
         rig.Economy.GlobalUpgrades.UpdateHighestUpgrade(GlobalUpgradeType.machine_production_time, "t");

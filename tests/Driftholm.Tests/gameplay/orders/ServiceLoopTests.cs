@@ -21,7 +21,7 @@ public sealed class ServiceLoopTests
     [InlineData(3)]
     public async Task Customers_queue_order_are_served_pay_tip_and_leave_and_everything_taken_is_given_back(int stands)
     {
-        var town = await TownRig.Create(stands);
+        var town = await TownSceneRig.Square(stands);
         town.Buy(GlobalUpgradeType.global_profit, "gp");
         town.Buy(GlobalUpgradeType.machine_profit, "mp");
         var placed = town.Bus.Record<OrderItemSignal>();
@@ -32,7 +32,7 @@ public sealed class ServiceLoopTests
 
         town.Open();
         Assert.Equal(1 + 2 * stands, town.LiveCustomers.Count());
-        var coinsAtStart = town.CoinsHeld;
+        var coinsAtStart = town.Coins;
 
         town.Run(Minute, () =>
         {
@@ -45,7 +45,7 @@ public sealed class ServiceLoopTests
         Assert.True(fulfilled.Count >= 5, $"only {fulfilled.Count} orders were served in a minute");
         Assert.All(placed, s => Assert.InRange(s.data.OrderItem.ToDeliver, 1, stands));
         if (stands > 1) Assert.Contains(placed, s => s.data.OrderItem.ToDeliver > 1);
-        Assert.All(fulfilled, o => Assert.Equal((BigDouble)(TownRig.BasePrice * o.OrderItem.ToDeliver), o.OrderValue));
+        Assert.All(fulfilled, o => Assert.Equal((BigDouble)(TownSceneRig.BasePrice * o.OrderItem.ToDeliver), o.OrderValue));
 
         // Coins grew by the raised price of every unit delivered, and by the tips collected: a tenth of each tipped order.
         var delivered = placed.Sum(s => s.data.OrderItem.Delivered);
@@ -55,28 +55,28 @@ public sealed class ServiceLoopTests
         Assert.NotEmpty(tips);
         // The share is a float, taken as a double.
         Assert.All(tips, t => Assert.Contains(fulfilled, o => t.Profit == o.OrderValue * (double)0.1f));
-        Assert.Equal(delivered * TownRig.BasePrice * 1.5 + tipped, town.CoinsHeld - coinsAtStart, 6);
+        Assert.Equal(delivered * TownSceneRig.BasePrice * 1.5 + tipped, town.Coins - coinsAtStart, 6);
 
         // A served customer leaves through the exit and gives its order up; only unserved orders stay listed.
         Assert.Equal(released.Count, released.Select(r => r.data).Distinct().Count());
         Assert.Equal(fulfilled.Where(o => !town.Orders._orders.Contains(o)).ToHashSet(), released.Select(r => r.data).ToHashSet());
         Assert.All(town.Orders._orders, o => Assert.True(o.CurrentStatus != OrderStatus.Fulfilled || o.Customer.CurrentState == CustomerStateType.OrderReceived));
         holds.AssertAllReleased(town.Runtime.Time.Time);
-        Assert.Empty(town.Harness.Errors);
-        Assert.Empty(town.Harness.Warnings);
+        Assert.Empty(town.Errors);
+        Assert.Empty(town.Warnings);
     }
 
     [Fact]
     public async Task The_bubble_shows_what_is_left_after_the_order_is_taken_and_after_each_unit_then_hides()
     {
-        var town = await TownRig.Create(stands: 3);
+        var town = await TownSceneRig.Square(stands: 3);
         var placed = town.Bus.Record<OrderItemSignal>();
         town.Open();
 
         town.Run(Minute);
 
         var served = placed.Select(s => s.data).First(o => o.CurrentStatus == OrderStatus.Fulfilled);
-        var bubble = (TownRig.RecordingOrderPanel)served.Customer.orderCanvas;
+        var bubble = (TownSceneRig.RecordingOrderPanel)served.Customer.orderCanvas;
         var size = served.OrderItem.ToDeliver;
         var expected = Enumerable.Range(0, size + 1).Select(i => size - i).Append(-1);
         Assert.Equal(expected, bubble.Shown.Take(size + 2));
@@ -93,7 +93,7 @@ public sealed class ServiceLoopTests
             Assert.Equal(order.CurrentStatus == OrderStatus.Fulfilled, item.Delivered == item.ToDeliver);
             if (order.CurrentStatus != OrderStatus.Confirmed) Assert.Equal(0, item.Preparing);
             if (order.CurrentStatus is OrderStatus.PendingConfirmation or OrderStatus.ConfirmationInProgress) Assert.Equal(0, item.Delivered);
-            Assert.Equal((BigDouble)(TownRig.BasePrice * item.Delivered), order.OrderValue);
+            Assert.Equal((BigDouble)(TownSceneRig.BasePrice * item.Delivered), order.OrderValue);
         }
         Assert.Equal(live.Count, live.Distinct().Count());
     }
@@ -105,11 +105,11 @@ public sealed class ServiceLoopTests
         private double _longest;
         private int _releases;
 
-        public void Observe(TownRig town)
+        public void Observe(TownSceneRig town)
         {
             var now = town.Runtime.Time.Time;
-            foreach (var place in town.Slot.queueSlots) Track(place, place.IsOccupied(), now);
-            foreach (var stand in town.Slot.machines) Track(stand, stand.CurrentState != MachineStateType.Idle, now);
+            foreach (var place in town.Station.queueSlots) Track(place, place.IsOccupied(), now);
+            foreach (var stand in town.Station.machines) Track(stand, stand.CurrentState != MachineStateType.Idle, now);
         }
 
         public void AssertAllReleased(double now)

@@ -1,4 +1,3 @@
-using Driftholm.Tests.Gameplay.Level;
 using TownPlatform = global::Platform;
 
 namespace Driftholm.Tests.Gameplay.Platforms;
@@ -6,9 +5,9 @@ namespace Driftholm.Tests.Gameplay.Platforms;
 [Collection("GameStatics")]
 public sealed class PlatformPurchaseTests
 {
-    private static async Task<(TownRig Rig, TownPlatform First, TownPlatform Second)> Town()
+    private static async Task<(TownSceneRig Rig, TownPlatform First, TownPlatform Second)> Town()
     {
-        var rig = await TownRig.Create("M1:2/10 M2:1/10");
+        var rig = await TownSceneRig.Create("M1:2/10 M2:1/10");
         var level = rig.AddLevel("L1", unlockedAtStart: true);
         var first = rig.AddPlatform(level, "M1", initial: true);
         var second = rig.AddPlatform(level, "M2", requires: first);

@@ -1,5 +1,4 @@
 using Core.Numbers;
-using Driftholm.Tests.Gameplay.Orders;
 using OrvaneFramework.Signals.Gameplay.Tips;
 
 namespace Driftholm.Tests.Gameplay.Resources;
@@ -13,8 +12,8 @@ public sealed class TipsTests
     [InlineData(1f, 0, 1.0)]
     public async Task The_chance_of_a_tip_is_the_configured_one_raised_by_the_tip_chance_bonus(float chance, int bonusLevel, double expected)
     {
-        var town = await TownRig.Create(tipChance: chance);
-        town.Bonuses.TipChance.SetLevel(bonusLevel);
+        var town = await TownSceneRig.Square(tipChance: chance);
+        town.Economy.Bonuses.TipChance.SetLevel(bonusLevel);
         town.Open();
 
         var share = Enumerable.Range(0, 4000).Count(_ => town.Tips.RollForTip()) / 4000.0;
@@ -27,8 +26,8 @@ public sealed class TipsTests
     [InlineData(1, 200.0, 30.0)]
     public async Task A_tip_is_a_share_of_the_order_value_raised_by_the_tip_percentage_bonus(int bonusLevel, double value, double tip)
     {
-        var town = await TownRig.Create();
-        town.Bonuses.TipPercentage.SetLevel(bonusLevel);
+        var town = await TownSceneRig.Square();
+        town.Economy.Bonuses.TipPercentage.SetLevel(bonusLevel);
 
         Assert.Equal(tip, town.Tips.CalculateTipValue(value).ToDouble(), 4);
     }
@@ -36,11 +35,11 @@ public sealed class TipsTests
     [Fact]
     public async Task A_place_keeps_one_waiting_tip_which_pays_half_a_real_second_after_the_tap_whatever_the_game_speed()
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         town.Open();
-        var place = town.Slot.queueSlots[3].tipContainer;
+        var place = town.Station.queueSlots[3].tipContainer;
         var collected = town.Bus.Record<TipCollectedSignal>();
-        var coins = town.CoinsHeld;
+        var coins = town.Coins;
 
         town.Tips.TryLeavingTip(place, 200);
         town.Tips.TryLeavingTip(place, 500);
@@ -57,7 +56,7 @@ public sealed class TipsTests
         Step(town, 0.2f);
 
         Assert.Equal(20.0, Assert.Single(collected).Profit.ToDouble(), 4);
-        Assert.Equal(coins + 20, town.CoinsHeld, 4);
+        Assert.Equal(coins + 20, town.Coins, 4);
         Assert.Empty(town.Tips.ActiveTips);
         Assert.Equal(0, place.ChildCount);
         Assert.Equal(BigDouble.Zero, tip.TipAmount);
@@ -66,22 +65,22 @@ public sealed class TipsTests
     [Fact]
     public async Task Waiting_tips_go_back_to_the_pool_unpaid_when_the_manager_is_switched_off()
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         town.Open();
-        var coins = town.CoinsHeld;
-        town.Tips.TryLeavingTip(town.Slot.queueSlots[2].tipContainer, 200);
-        town.Tips.TryLeavingTip(town.Slot.queueSlots[3].tipContainer, 200);
+        var coins = town.Coins;
+        town.Tips.TryLeavingTip(town.Station.queueSlots[2].tipContainer, 200);
+        town.Tips.TryLeavingTip(town.Station.queueSlots[3].tipContainer, 200);
         var tips = town.Tips.ActiveTips.ToList();
 
         town.Tips.Enabled = false;
 
         Assert.Empty(town.Tips.ActiveTips);
         Assert.All(tips, t => Assert.False(t.GameObject.ActiveSelf));
-        Assert.Equal(coins, town.CoinsHeld);
+        Assert.Equal(coins, town.Coins);
     }
 
-    private static void Step(TownRig town, float realSeconds)
+    private static void Step(TownSceneRig town, float realSeconds)
     {
-        for (var t = 0f; t < realSeconds - 1e-4f; t += TownRig.Frame) town.Runtime.Step(TownRig.Frame);
+        for (var t = 0f; t < realSeconds - 1e-4f; t += TownSceneRig.Frame) town.Runtime.Step(TownSceneRig.Frame);
     }
 }

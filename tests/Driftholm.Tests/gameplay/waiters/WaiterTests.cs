@@ -1,4 +1,3 @@
-using Driftholm.Tests.Gameplay.Orders;
 using Driftholm.Tests.Gameplay.Resources;
 using OrvaneFramework.Signals.Gameplay.Resources;
 
@@ -14,7 +13,7 @@ public sealed class WaiterTests
     [InlineData("ot", 2f, 0.25f)]
     public async Task Walks_and_taking_an_order_shorten_with_their_upgrades_down_to_a_quarter_second(string bought, float walk, float ordering)
     {
-        var town = await TownRig.Create(waiterSeconds: 2f);
+        var town = await TownSceneRig.Square(waiterSeconds: 2f);
         foreach (var id in bought.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             town.Buy(id == "ot" ? GlobalUpgradeType.ordering_time : GlobalUpgradeType.waiter_speed, id);
@@ -25,13 +24,13 @@ public sealed class WaiterTests
         town.Run(15f);
 
         Assert.Equal(walk, waiter.GetWaiterSpeed());
-        Assert.Equal(ordering, Assert.IsType<TownRig.TimedPanel>(waiter.waiterCanvas).Durations[0]);
+        Assert.Equal(ordering, Assert.IsType<TownSceneRig.TimedPanel>(waiter.waiterCanvas).Durations[0]);
     }
 
     [Fact]
     public async Task A_pending_order_goes_to_exactly_one_free_waiter_of_its_slot()
     {
-        var town = await TownRig.Create(stands: 2);
+        var town = await TownSceneRig.Square(stands: 2);
         var placed = town.Bus.Record<OrderItemSignal>();
         town.Open();
         var taken = false;
@@ -50,7 +49,7 @@ public sealed class WaiterTests
     [Fact]
     public async Task Each_unit_is_sold_once_its_waiter_is_free_and_the_last_one_after_the_order_is_fulfilled()
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         var waiter = default(WaiterEntity);
         var seen = new List<(WaiterStateType Waiter, OrderStatus Order)>();
         town.Bus.Subscribe<ResourceSoldSignal>(() => seen.Add((waiter!.CurrentState, waiter.CurrentOrder!.CurrentStatus)));
@@ -66,12 +65,12 @@ public sealed class WaiterTests
     [Fact]
     public async Task A_stand_without_a_price_delivers_for_nothing_and_the_waiter_goes_on()
     {
-        var town = await TownRig.Create();
+        var town = await TownSceneRig.Square();
         var placed = town.Bus.Record<OrderItemSignal>();
         town.Open();
         // The save says level 2, for which the configuration has no row, so there is no price.
-        town.LevelState.SetMachineLevel(TownRig.MachineId, 2);
-        var coins = town.CoinsHeld;
+        town.Progress.SetMachineLevel(TownSceneRig.MachineId, 2);
+        var coins = town.Coins;
         var sold = town.Bus.Record<ResourceSoldSignal>();
 
         town.Run(30f, () =>
@@ -81,7 +80,7 @@ public sealed class WaiterTests
 
         Assert.True(placed.Count(p => p.data.CurrentStatus == OrderStatus.Fulfilled) >= 3);
         Assert.Equal(placed.Sum(p => p.data.OrderItem.Delivered), sold.Count);
-        Assert.Equal(coins, town.CoinsHeld);
-        Assert.Contains("WaiterEntity::Deliver no price for machine P1 at level 2", town.Harness.Warnings);
+        Assert.Equal(coins, town.Coins);
+        Assert.Contains("WaiterEntity::Deliver no price for machine P1 at level 2", town.Warnings);
     }
 }
