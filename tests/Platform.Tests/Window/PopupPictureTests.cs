@@ -46,7 +46,8 @@ public sealed class PopupPictureTests
             cream = Math.Max(cream, count);
         }
         Assert.True(cream > width / 4, $"only {cream} cream pixels across the card");
-        var edge = image[2, height - 3];
+        // The top corner: the bottom edge now shows the beach, lighter than the sea even when dimmed.
+        var edge = image[2, 2];
         Assert.True(edge.R < 90 && edge.G < 130, $"the town at the edge is {edge}, not dimmed");
     }
 
