@@ -32,9 +32,9 @@ public static class GameplayScene
         ["P5"] = "hot_dog", ["P6"] = "pizza", ["P7"] = "sushi", ["P8"] = "cake",
     };
 
-    public static async Task Prepare(SceneBuildContext scene, GamePlatform platform)
+    public static async Task Prepare(SceneBuildContext scene, GameHost host)
     {
-        var layout = await TownLayoutLoader.Load(platform.Resources);
+        var layout = await TownLayoutLoader.Load(host.Resources);
         var errors = TownLayoutValidator.Validate(layout, Configuration.Machines, Configuration.Machines.MachineIds, Products);
         foreach (var error in errors) scene.Runtime.Log.Error("Town layout: " + error);
         var fishing = FishingCatalogue.Validate(Configuration.Fishing, TownArt.CatchIds);
@@ -44,17 +44,17 @@ public static class GameplayScene
         scene.Prepared = layout;
     }
 
-    public static void Build(SceneBuildContext scene, GamePlatform platform)
+    public static void Build(SceneBuildContext scene, GameHost host)
     {
         var layout = (TownLayout)scene.Prepared!;
-        var art = platform.TownArt;
+        var art = host.TownArt;
         var runtime = scene.Runtime;
         var root = scene.CreateRoot("Gameplay");
         var installer = root.AddComponent<GameplayContextInstaller>();
         scene.Installer = installer.InstallBindings;
 
         var camera = BuildCamera(root, art, layout);
-        platform.Taps!.Camera = camera;
+        host.Taps.Camera = camera;
         BuildSea(root, art, layout);
 
         var managers = root.CreateChild("Managers", Vector3.Zero);
@@ -67,7 +67,7 @@ public static class GameplayScene
         }
 
         var panels = new TownPanels(art);
-        var templates = new TownTemplates(art, platform.Physics!.Layers, panels, camera);
+        var templates = new TownTemplates(art, host.Physics.Layers, panels, camera);
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
         var tickets = new ResourceData { resourceId = StorageIds.Tickets.FishingTickets, resourceSprite = art.FishingTicket };
 
@@ -87,7 +87,7 @@ public static class GameplayScene
         installer.customerPoolManager = Pool<CustomerPoolManager>();
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
-        installer.gameplayViewManager = GameplayInterface.Build(root, camera, art, platform.Art, tickets);
+        installer.gameplayViewManager = GameplayInterface.Build(root, camera, art, host.Art, tickets);
         PopupTemplates.Build(installer.gameplayViewManager.Transform, camera, art, coins);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
@@ -105,7 +105,7 @@ public static class GameplayScene
         var levels = new List<(Level Level, LevelLayout Layout)>();
         foreach (var levelLayout in layout.Levels)
         {
-            var level = BuildLevel(root, levelLayout, art, platform.Physics.Layers, installer.customerManager, templates, panels, coins, platforms);
+            var level = BuildLevel(root, levelLayout, art, host.Physics.Layers, installer.customerManager, templates, panels, coins, platforms);
             levels.Add((level, levelLayout));
             foreach (var column in levelLayout.CameraColumns) handles.Add(BuildHandle(root, levelLayout, column));
         }
