@@ -36,10 +36,10 @@ public class HudBenchmarks
         File.WriteAllText(Path.Combine(_folder, "state.bin"), Save);
         _runtime = new Runtime(new Log(), randomSeed: 3);
         // A clock that stands still: the time played and the ticket timer show the same text every frame.
-        var platform = new GamePlatform(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(),
+        var host = GameHost.Headless(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(),
             new Clock(new StillTime()), new ApplicationInfo("1.0.0", isDevelopmentBuild: true));
-        var project = GameBoot.Start(platform);
-        for (var i = 0; i < 600 && !platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
+        var project = GameBoot.Start(host);
+        for (var i = 0; i < 600 && !host.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
         for (var i = 0; i < 120; i++) _runtime.Step(1f / 60f);
         var root = _runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!.RootObjects[0];
         foreach (var child in root.Transform.Children.ToList())

@@ -19,7 +19,7 @@ public class SaveBenchmarks
     private static readonly string[] UpgradeTypes = ["machine_profit", "machine_production_time", "waiter_speed", "client_speed", "ordering_time", "global_profit"];
 
     private Runtime _runtime = null!;
-    private GamePlatform _platform = null!;
+    private GameHost _host = null!;
     private Driftholm.Platform.Injection.DiContainer _project = null!;
     private GameStateManager _manager = null!;
     private GameStateManager _fresh = null!;
@@ -32,9 +32,9 @@ public class SaveBenchmarks
         File.WriteAllText(Path.Combine(_folder, GameStateManager.SaveFileName), LateGame());
         var capture = new CaptureLogSink();
         _runtime = new Runtime(new Log(capture), randomSeed: 3);
-        var platform = _platform = new GamePlatform(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(), Clock.System, new ApplicationInfo());
-        var project = _project = GameBoot.Start(platform);
-        for (var i = 0; i < 600 && !platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
+        var host = _host = GameHost.Headless(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(), Clock.System, new ApplicationInfo());
+        var project = _project = GameBoot.Start(host);
+        for (var i = 0; i < 600 && !host.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
         for (var i = 0; i < 600; i++) _runtime.Step(1f / 60f);
         _manager = project.Resolve<GameStateManager>();
         for (var i = 0; i < 5; i++)
@@ -60,7 +60,7 @@ public class SaveBenchmarks
     public void NewServices()
     {
         var container = new Driftholm.Platform.Injection.DiContainer(_runtime);
-        _platform.BindInto(container);
+        _host.BindInto(container);
         // The project's own bindings again, over the running game's scene components: every service is new.
         _runtime.Scenes.Find("Boot")!.RootObjects.Single(o => o.Name == "ProjectContext")
             .GetComponent<OrvaneFramework.Installers.Global.ProjectContextInstaller>()!.InstallBindings(container);

@@ -16,7 +16,7 @@ public class TownFrameBenchmarks
 
     internal Driftholm.Platform.Injection.DiContainer Project { get; private set; } = null!;
 
-    internal GamePlatform Platform { get; private set; } = null!;
+    internal GameHost Host { get; private set; } = null!;
     private string _folder = "";
 
     [GlobalSetup]
@@ -28,9 +28,9 @@ public class TownFrameBenchmarks
             "{\"StorageManager\":{\"r\":{\"Coins\":\"1000000\"}},\"LevelStateManager\":{\"UnlockedLevels\":[\"L1\",\"L2\"],\"Machines\":{" + machines + "}},"
             + "\"GameStateInfo\":{\"v\":\"1.0.0\",\"cgv\":0,\"id\":\"2026-12-30T12:00:00Z\",\"t\":\"2026-12-30T12:00:00Z\",\"pti\":\"5b0c5f3e-8d51-4f39-9a43-1c2b3d4e5f60\",\"lcss\":false,\"lcsd\":\"2026-12-30T12:00:00Z\"}}");
         _runtime = new Runtime(new Log(), randomSeed: 3);
-        var platform = Platform = new GamePlatform(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(), Clock.System, new ApplicationInfo());
-        Project = GameBoot.Start(platform);
-        for (var i = 0; i < 600 && !platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
+        var host = Host = GameHost.Headless(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(), Clock.System, new ApplicationInfo());
+        Project = GameBoot.Start(host);
+        for (var i = 0; i < 600 && !host.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
         // A minute of play fills the queues and sets every waiter to work.
         for (var i = 0; i < 60 * 60; i++) _runtime.Step(1f / 60f);
     }

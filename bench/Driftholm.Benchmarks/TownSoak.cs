@@ -31,7 +31,7 @@ public static class TownSoak
             GC.Collect();
             var memory = GC.GetTotalMemory(true);
             if (firstMemory == 0) firstMemory = memory;
-            var gameplay = town.Platform.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay)!;
+            var gameplay = town.Host.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay)!;
             var tips = gameplay.Resolve<OrvaneFramework.Managers.Gameplay.Implementation.TipsManager>().ActiveTips.Count;
             var orders = gameplay.Resolve<OrderManager>()._orders.Count;
             Console.WriteLine($"{runtime.Time.Time / 3600:F0} h: {memory / 1024 / 1024.0:F1} MiB, {tips} tips waiting, {orders} orders, {runtime.Tweens.ActiveTweens} tweens, {runtime.Tasks.PendingCount} waits, {clock.Elapsed.TotalSeconds:F0} s real");

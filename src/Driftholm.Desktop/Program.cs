@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Driftholm.Art;
 using Driftholm.Platform;
 using Driftholm.Platform.Devices;
 using Driftholm.Platform.Drawing;
@@ -77,42 +78,40 @@ public static class Program
         }
         // Without a usable folder there is no log file: the log goes to standard error and the error screen says so.
         string? logProblem = null;
-        using var file = folderProblem is null ? FileLogSink.TryOpen(folder.GetFilePath(GamePlatform.LogFileName), out logProblem) : null;
+        using var file = folderProblem is null ? FileLogSink.TryOpen(folder.GetFilePath(GameHost.LogFileName), out logProblem) : null;
         var log = file is null ? new Log(new StandardErrorLogSink()) : new Log(new StandardErrorLogSink(), file);
         if (logProblem is not null) log.Warning("The log goes to standard error only: " + logProblem);
         var runtime = new Runtime(log);
-        var art = new ArtLibrary();
-        var platform = new GamePlatform(
-            runtime,
-            new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-            folder,
-            new DiskFileSystem(),
-            Clock.System,
-            new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild),
-            art)
-        {
-            LogFilePath = file?.Path,
-        };
         // Sounds and pictures are made on workers while the window opens; the window packs the pictures once painted.
-        platform.PrepareInBackground();
-        var painting = Task.Run(platform.PaintArt);
+        var assets = new GameAssets(log);
+        assets.PrepareInBackground();
+        var painting = Task.Run(assets.PaintArt);
         try
         {
-            using var host = RaylibHost.Open(runtime, art, new WindowOptions { Width = options.Width, Height = options.Height }, painting);
-            platform.Audio = host.Audio;
-            platform.Input = host.Input;
-            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
+            using var host = RaylibHost.Open(runtime, assets.Art, new WindowOptions { Width = options.Width, Height = options.Height }, painting);
+            var game = new GameHost(
+                runtime,
+                new HostDevices(runtime, host.Audio, host.Input, host.Pipeline),
+                assets,
+                new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
+                folder,
+                new DiskFileSystem(),
+                Clock.System,
+                new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild))
+            {
+                LogFilePath = file?.Path,
+            };
             // Logout, shutdown and Ctrl+C end the game as closing its window does, saving first.
             using var signals = new TerminationSignals(host.Quit);
-            GameBoot.Start(platform);
-            ReportFirstGameplayFrame(platform);
+            GameBoot.Start(game);
+            ReportFirstGameplayFrame(game);
             host.Run(options.Frames, options.ScreenshotPath);
             if (signals.Received) log.Info("Stopped by a signal");
-            if (options.ScreenshotPath is null) return platform.StartupFailure.HasFailed ? StartupFailed : 0;
+            if (options.ScreenshotPath is null) return game.StartupFailure.HasFailed ? StartupFailed : 0;
             if (host.Renderer.ScreenshotSaved == true)
             {
                 log.Info($"Screenshot saved to {Path.GetFullPath(options.ScreenshotPath)}");
-                return platform.StartupFailure.HasFailed ? StartupFailed : 0;
+                return game.StartupFailure.HasFailed ? StartupFailed : 0;
             }
             log.Error($"The screenshot could not be saved to {Path.GetFullPath(options.ScreenshotPath)}");
             return 1;
@@ -127,17 +126,17 @@ public static class Program
     private static readonly System.Diagnostics.Stopwatch SinceMain = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>One line in the log: how long the player waits from launch to the town.</summary>
-    private static void ReportFirstGameplayFrame(GamePlatform platform)
+    private static void ReportFirstGameplayFrame(GameHost game)
     {
         Action? report = null;
         report = () =>
         {
             // A scene still being built is not shown yet: it counts once activated.
-            if (platform.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay) is null) return;
-            platform.Runtime.Drawing -= report;
-            platform.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
+            if (game.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay) is null) return;
+            game.Runtime.Drawing -= report;
+            game.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
         };
-        platform.Runtime.Drawing += report;
+        game.Runtime.Drawing += report;
     }
 
 #if DEBUG

@@ -50,7 +50,7 @@ public static class Program
     {
         // Warnings and errors go to standard error, where the test expects nothing.
         var runtime = new Runtime(new Log(new StandardErrorLogSink(LogLevel.Warning)), randomSeed: 3);
-        var platform = new GamePlatform(
+        var game = GameHost.Headless(
             runtime,
             new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
             new PersistentDataFolder(folder),
@@ -58,7 +58,7 @@ public static class Program
             Clock.System,
             new ApplicationInfo("1.0.0", isDevelopmentBuild: false));
         using var signals = new TerminationSignals(() => { });
-        var project = GameBoot.Start(platform);
+        var project = GameBoot.Start(game);
         var playtime = project.Resolve<PlaytimeManager>();
         var state = project.Resolve<GameStateManager>();
         var window = new WindowLifecycle(runtime, focused: true, minimised: false);

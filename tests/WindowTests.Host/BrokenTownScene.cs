@@ -1,3 +1,4 @@
+using Driftholm.Art;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Raylib;
@@ -22,20 +23,16 @@ public static class BrokenTownScene
         var folder = Directory.CreateTempSubdirectory("driftholm-broken-").FullName;
         return host =>
         {
-            var platform = new GamePlatform(
+            var game = new GameHost(
                 runtime,
+                new HostDevices(runtime, host.Audio, host.Input, host.Pipeline),
+                new GameAssets(runtime.Log, art),
                 new EmptyMachines(new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot)),
                 new PersistentDataFolder(folder),
                 new DiskFileSystem(),
                 Clock.System,
-                new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-                art)
-            {
-                Audio = host.Audio,
-                Input = host.Input,
-            };
-            platform.UserInterface = new UserInterface(runtime, host.Input, host.Pipeline);
-            GameBoot.Start(platform);
+                new ApplicationInfo("1.0.0", isDevelopmentBuild: false));
+            GameBoot.Start(game);
         };
     }
 }

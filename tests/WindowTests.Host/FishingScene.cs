@@ -56,26 +56,26 @@ public static class FishingScene
     {
         var folder = Directory.CreateTempSubdirectory("driftholm-fishing-").FullName;
         File.WriteAllText(Path.Combine(folder, "state.bin"), save);
-        var platform = TownScene.Prepare(runtime, art, folder);
+        var prepared = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            TownScene.Start(platform, host);
-            if (drive is not null) DriveOnceTheTownRuns(platform, drive);
+            var town = TownScene.Start(prepared, host);
+            if (drive is not null) DriveOnceTheTownRuns(town, drive);
         };
     }
 
-    private static void DriveOnceTheTownRuns(GamePlatform platform, Action<FishingMinigames> drive)
+    private static void DriveOnceTheTownRuns(GameHost town, Action<FishingMinigames> drive)
     {
         var frames = 0;
         Action? step = null;
         step = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(Scenes.Gameplay) || ++frames < 120) return;
-            platform.Runtime.Drawing -= step;
-            var scene = platform.Runtime.Scenes.Find(Scenes.Gameplay)!;
+            if (!town.SceneLoader.IsLoaded(Scenes.Gameplay) || ++frames < 120) return;
+            town.Runtime.Drawing -= step;
+            var scene = town.Runtime.Scenes.Find(Scenes.Gameplay)!;
             var game = scene.RootObjects[0].GetComponentInChildren<FishingMinigames>()!;
             // As the fisherman's tap does: the camera moves to him and the controls come up.
-            platform.SceneLoader.ContextOf(Scenes.Gameplay)!.Resolve<SignalBus>().Fire(new OrvaneFramework.Managers.Gameplay.InvokeFishingMiniGameSignal());
+            town.SceneLoader.ContextOf(Scenes.Gameplay)!.Resolve<SignalBus>().Fire(new OrvaneFramework.Managers.Gameplay.InvokeFishingMiniGameSignal());
             drive(game);
             // Hold the moment once the camera has arrived, so the cards are still up when the picture is taken.
             var after = 0f;
@@ -83,13 +83,13 @@ public static class FishingScene
             hold = () =>
             {
                 // Counted in time, not frames: a large window draws slowly and its frames are long.
-                after += platform.Runtime.Time.UnscaledDeltaTime;
+                after += town.Runtime.Time.UnscaledDeltaTime;
                 if (after < 1.3f) return;
-                platform.Runtime.Drawing -= hold;
-                platform.Runtime.Time.TimeScale = 0f;
+                town.Runtime.Drawing -= hold;
+                town.Runtime.Time.TimeScale = 0f;
             };
-            platform.Runtime.Drawing += hold;
+            town.Runtime.Drawing += hold;
         };
-        platform.Runtime.Drawing += step;
+        town.Runtime.Drawing += step;
     }
 }

@@ -42,26 +42,26 @@ public static class HudScene
         var folder = Directory.CreateTempSubdirectory("driftholm-hud-").FullName;
         if (state != SavedState.None) File.WriteAllText(Path.Combine(folder, "state.bin"), SavedTown);
         if (polish) File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), """{"CurrentLanguage": {"int": 2}}""");
-        var platform = TownScene.Prepare(runtime, art, folder);
+        var prepared = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            TownScene.Start(platform, host);
-            if (state == SavedState.Trail) ClaimTheQuestBeforeTheShot(platform, host);
+            var game = TownScene.Start(prepared, host);
+            if (state == SavedState.Trail) ClaimTheQuestBeforeTheShot(game, host);
         };
     }
 
     /// <summary>Taps the quest's claim button shortly before the picture, so that its coins are in the air.</summary>
-    private static void ClaimTheQuestBeforeTheShot(GamePlatform platform, RaylibHost host)
+    private static void ClaimTheQuestBeforeTheShot(GameHost game, RaylibHost host)
     {
         Action? claim = null;
         claim = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || platform.Runtime.Time.FrameCount < ClaimFrame) return;
-            platform.Runtime.Drawing -= claim;
-            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
+            if (!game.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || game.Runtime.Time.FrameCount < ClaimFrame) return;
+            game.Runtime.Drawing -= claim;
+            var scene = game.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
             var quest = scene.RootObjects[0].GetComponentInChildren<GameplayGameViewQuestController>(true)!;
             quest.claimButton.OnClick.Invoke();
         };
-        platform.Runtime.Drawing += claim;
+        game.Runtime.Drawing += claim;
     }
 }

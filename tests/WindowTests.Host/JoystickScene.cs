@@ -1,3 +1,4 @@
+using Driftholm.Scenes.Templates;
 using System.Numerics;
 using Core.Signals.Gameplay;
 using Driftholm.Art;

@@ -36,77 +36,78 @@ public static class MenusScene
     /// <summary>The data folder of the exit scene sits beside its picture, so the test can read the save.</summary>
     public static Func<Runtime, ArtLibrary, Action<RaylibHost>> Exit(string output) => (runtime, art) => Boot(runtime, art, polish: false, PressExit, Path.Combine(Path.GetDirectoryName(Path.GetFullPath(output))!, "data"));
 
-    private static Action<RaylibHost> Boot(Runtime runtime, ArtLibrary art, bool polish, Action<GamePlatform, DiContainer> once, string? folder = null)
+    private static Action<RaylibHost> Boot(Runtime runtime, ArtLibrary art, bool polish, Action<GameHost, DiContainer> once, string? folder = null)
     {
         folder ??= Directory.CreateTempSubdirectory("driftholm-menus-").FullName;
         Directory.CreateDirectory(folder);
         if (polish) File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "CurrentLanguage": { "int": 2 } }""");
-        var platform = TownScene.Prepare(runtime, art, folder);
+        var prepared = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            var project = TownScene.Start(platform, host);
+            var game = TownScene.OnWindow(prepared, host);
+            var project = GameBoot.Start(game);
             var frames = 0;
             Action? step = null;
             step = () =>
             {
-                if (!platform.SceneLoader.IsLoaded(Scenes.Gameplay) || ++frames < 30) return;
-                platform.Runtime.Drawing -= step;
-                once(platform, project);
+                if (!game.SceneLoader.IsLoaded(Scenes.Gameplay) || ++frames < 30) return;
+                game.Runtime.Drawing -= step;
+                once(game, project);
             };
-            platform.Runtime.Drawing += step;
+            game.Runtime.Drawing += step;
         };
     }
 
-    private static T Find<T>(GamePlatform platform, string scene) where T : Component =>
-        platform.Runtime.Scenes.Find(scene)!.RootObjects[0].GetComponentInChildren<T>(includeInactive: true)!;
+    private static T Find<T>(GameHost game, string scene) where T : Component =>
+        game.Runtime.Scenes.Find(scene)!.RootObjects[0].GetComponentInChildren<T>(includeInactive: true)!;
 
-    private static void OpenSettings(GamePlatform platform, DiContainer project) =>
-        Find<GameplayViewManager>(platform, Scenes.Gameplay).SwitchInView<SettingsViewController>(false);
+    private static void OpenSettings(GameHost game, DiContainer project) =>
+        Find<GameplayViewManager>(game, Scenes.Gameplay).SwitchInView<SettingsViewController>(false);
 
-    private static void OpenLobbyMenu(GamePlatform platform, DiContainer project)
+    private static void OpenLobbyMenu(GameHost game, DiContainer project)
     {
         project.Resolve<SignalBus>().Fire(new OpenLobbySignal());
-        WhenLoaded(platform, Scenes.Lobby, () =>
+        WhenLoaded(game, Scenes.Lobby, () =>
         {
             // The lobby opens the town again after a second: hold game time so the picture shows the menu.
-            platform.Runtime.Time.TimeScale = 0f;
-            Find<MenuButtonController>(platform, Scenes.Lobby).OpenMenu();
+            game.Runtime.Time.TimeScale = 0f;
+            Find<MenuButtonController>(game, Scenes.Lobby).OpenMenu();
         });
     }
 
-    private static Action<GamePlatform, DiContainer> OpenWelcome(bool accepted) => (platform, project) =>
+    private static Action<GameHost, DiContainer> OpenWelcome(bool accepted) => (game, project) =>
     {
         project.Resolve<SignalBus>().Fire(new OpenWelcomeScreenSignal());
         if (!accepted) return;
-        WhenLoaded(platform, Scenes.WelcomeScreen, () =>
+        WhenLoaded(game, Scenes.WelcomeScreen, () =>
         {
-            var welcome = Find<WelcomeScreenHUDController>(platform, Scenes.WelcomeScreen);
+            var welcome = Find<WelcomeScreenHUDController>(game, Scenes.WelcomeScreen);
             welcome.ppToggle.IsOn = true;
             welcome.tosToggle.IsOn = true;
         });
     };
 
-    private static void PressExit(GamePlatform platform, DiContainer project)
+    private static void PressExit(GameHost game, DiContainer project)
     {
         project.Resolve<StorageManager>().AddResources("Coins", ExitCoins);
-        OpenSettings(platform, project);
-        var settings = Find<SettingsViewController>(platform, Scenes.Gameplay);
+        OpenSettings(game, project);
+        var settings = Find<SettingsViewController>(game, Scenes.Gameplay);
         settings.musicSlider.Value = ExitMusicVolume;
         settings.exitButton.OnClick.Invoke();
     }
 
     /// <summary>Runs <paramref name="then"/> on the first frame after the scene's load has finished.</summary>
-    private static void WhenLoaded(GamePlatform platform, string scene, Action then)
+    private static void WhenLoaded(GameHost game, string scene, Action then)
     {
         Action? wait = null;
         wait = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(scene) || Loader(platform).IsLoadingScene) return;
-            platform.Runtime.Drawing -= wait;
+            if (!game.SceneLoader.IsLoaded(scene) || Loader(game).IsLoadingScene) return;
+            game.Runtime.Drawing -= wait;
             then();
         };
-        platform.Runtime.Drawing += wait;
+        game.Runtime.Drawing += wait;
 
-        static SceneLoadManager Loader(GamePlatform platform) => Find<SceneLoadManager>(platform, "Boot");
+        static SceneLoadManager Loader(GameHost game) => Find<SceneLoadManager>(game, "Boot");
     }
 }

@@ -59,13 +59,14 @@ public static class PopupScene
         // The away window opens by itself when the town was last seen an hour ago; the others wait for the tap.
         var lastSeen = Clock.System.UnixSeconds - (popup is Popup.Away or Popup.AwayClaimed ? 3_600 : 0);
         File.WriteAllText(Path.Combine(folder, "state.bin"), Save(lastSeen));
-        var platform = TownScene.Prepare(runtime, art, folder);
+        var prepared = TownScene.Prepare(runtime, art, folder);
         return host =>
         {
-            platform.Preferences.SetInt(GameSettingsManager.ForceLanguageKey, (int)language);
-            TownScene.Start(platform, host);
-            if (popup == Popup.AwayClaimed) ClaimOnceShown(platform);
-            else if (popup != Popup.Away) OpenOnceTheTownRuns(platform, popup);
+            var game = TownScene.OnWindow(prepared, host);
+            game.Preferences.SetInt(GameSettingsManager.ForceLanguageKey, (int)language);
+            GameBoot.Start(game);
+            if (popup == Popup.AwayClaimed) ClaimOnceShown(game);
+            else if (popup != Popup.Away) OpenOnceTheTownRuns(game, popup);
         };
     }
 
@@ -76,45 +77,45 @@ public static class PopupScene
     /// Claims the away income shortly before the picture and stops the game's clock half a second of play later, so
     /// that its coins stay in the air however slowly the machine draws the frames until the shot.
     /// </summary>
-    private static void ClaimOnceShown(GamePlatform platform)
+    private static void ClaimOnceShown(GameHost game)
     {
         Action? claim = null;
         claim = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || platform.Runtime.Time.FrameCount < ClaimFrame) return;
-            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
+            if (!game.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || game.Runtime.Time.FrameCount < ClaimFrame) return;
+            var scene = game.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
             var view = scene.RootObjects[0].GetComponentsInChildren<GameplayViewManager>().Single().GetView<AwayIncomeViewController>()!;
             if (!view.IsVisible) return;
-            platform.Runtime.Drawing -= claim;
+            game.Runtime.Drawing -= claim;
             view.claimButton.OnClick.Invoke();
             var flown = 0f;
             Action? freeze = null;
             freeze = () =>
             {
-                flown += platform.Runtime.Time.DeltaTime;
+                flown += game.Runtime.Time.DeltaTime;
                 if (flown < 0.45f) return;
-                platform.Runtime.Drawing -= freeze;
-                platform.Runtime.Time.TimeScale = 0f;
+                game.Runtime.Drawing -= freeze;
+                game.Runtime.Time.TimeScale = 0f;
             };
-            platform.Runtime.Drawing += freeze;
+            game.Runtime.Drawing += freeze;
         };
-        platform.Runtime.Drawing += claim;
+        game.Runtime.Drawing += claim;
     }
 
-    private static void OpenOnceTheTownRuns(GamePlatform platform, Popup popup)
+    private static void OpenOnceTheTownRuns(GameHost game, Popup popup)
     {
         var frames = 0;
         Action? open = null;
         open = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || ++frames < 240) return;
-            platform.Runtime.Drawing -= open;
-            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
+            if (!game.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || ++frames < 240) return;
+            game.Runtime.Drawing -= open;
+            var scene = game.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
             var views = scene.RootObjects[0].GetComponentsInChildren<GameplayViewManager>().Single();
             if (popup == Popup.Upgrades) views.SwitchInView<GlobalUpgradesViewController>(false);
             else views.SwitchInView<PermanentBonusViewController>(false);
-            if (popup == Popup.Inventory) views.GetView<PermanentBonusViewController>()!.scrollRect.ScrollToBottomOverTime(2f).Forget(platform.Runtime.Log);
+            if (popup == Popup.Inventory) views.GetView<PermanentBonusViewController>()!.scrollRect.ScrollToBottomOverTime(2f).Forget(game.Runtime.Log);
         };
-        platform.Runtime.Drawing += open;
+        game.Runtime.Drawing += open;
     }
 }

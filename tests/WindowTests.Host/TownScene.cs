@@ -1,9 +1,9 @@
+using Driftholm.Art;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.Raylib;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Storage;
-using Driftholm.Platform.UI;
 using Driftholm.Scenes;
 
 namespace WindowTests.Host;
@@ -18,13 +18,13 @@ public static class TownScene
         {"StorageManager":{"r":{"Coins":"25000","Fishing_Ticket":"10"}},"LevelStateManager":{"UnlockedLevels":["L1"],"Machines":{"P1":{"Level":14,"UnlockedSlots":[0,1]},"P2":{"Level":6,"UnlockedSlots":[0]},"P3":{"Level":2,"UnlockedSlots":[0]}}},
         """ + Header + "}";
 
-    /// <summary>Every platform of both levels bought, each with its four stands open.</summary>
+    /// <summary>Every game of both levels bought, each with its four stands open.</summary>
     private static readonly string FullTown =
         "{\"StorageManager\":{\"r\":{\"Coins\":\"90000000\",\"Fishing_Ticket\":\"10\"}},\"LevelStateManager\":{\"UnlockedLevels\":[\"L1\",\"L2\"],\"Machines\":{"
         + string.Join(",", Enumerable.Range(1, 8).Select(i => $"\"P{i}\":{{\"Level\":35,\"UnlockedSlots\":[0,1,2,3]}}"))
         + "}}," + Header + "}";
 
-    /// <summary>The first platform with four stands of which only the first is open: three closed boxes.</summary>
+    /// <summary>The first game with four stands of which only the first is open: three closed boxes.</summary>
     private const string ThreeBoxes = """
         {"StorageManager":{"r":{"Coins":"25000","Fishing_Ticket":"10"}},"LevelStateManager":{"UnlockedLevels":["L1"],"Machines":{"P1":{"Level":31,"UnlockedSlots":[0]}}},
         """ + Header + "}";
@@ -54,64 +54,73 @@ public static class TownScene
         if (save is not null) File.WriteAllText(Path.Combine(folder, "state.bin"), save);
         // The language the player has chosen: 1 English, 2 Polish.
         File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), $"{{\"CurrentLanguage\":{{\"int\":{(english ? 1 : 2)}}}}}");
-        var platform = Prepare(runtime, art, folder);
+        var prepared = Prepare(runtime, art, folder);
         return host =>
         {
-            Start(platform, host);
-            if (open is not null) OpenUpgradePanelOnceTheTownRuns(platform, open);
-            if (launchPortrait) ResizeOnceTheTownRuns(platform, host);
+            var game = Start(prepared, host);
+            if (open is not null) OpenUpgradePanelOnceTheTownRuns(game, open);
+            if (launchPortrait) ResizeOnceTheTownRuns(game, host);
         };
     }
 
-    /// <summary>The real game over <paramref name="folder"/>, its pictures painted before the window packs its atlas, as the desktop program does.</summary>
-    public static GamePlatform Prepare(Runtime runtime, ArtLibrary art, string folder)
+    /// <summary>The game's pictures painted before the window packs its atlas, as the desktop program does, for a game over <paramref name="Folder"/>.</summary>
+    public sealed record Prepared(Runtime Runtime, GameAssets Assets, string Folder);
+
+    public static Prepared Prepare(Runtime runtime, ArtLibrary art, string folder)
     {
-        var platform = new GamePlatform(
+        var assets = new GameAssets(runtime.Log, art);
+        assets.PaintArt();
+        return new Prepared(runtime, assets, folder);
+    }
+
+    /// <summary>The prepared game on the window's devices, not yet booted.</summary>
+    public static GameHost OnWindow(Prepared prepared, RaylibHost window)
+    {
+        var runtime = prepared.Runtime;
+        return new GameHost(
             runtime,
+            new HostDevices(runtime, window.Audio, window.Input, window.Pipeline),
+            prepared.Assets,
             new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-            new PersistentDataFolder(folder),
+            new PersistentDataFolder(prepared.Folder),
             new DiskFileSystem(),
             Clock.System,
-            new ApplicationInfo("1.0.0", isDevelopmentBuild: false),
-            art);
-        platform.PaintArt();
-        return platform;
+            new ApplicationInfo("1.0.0", isDevelopmentBuild: false));
     }
 
     /// <summary>Boots the prepared game on the window's devices.</summary>
-    public static Driftholm.Platform.Injection.DiContainer Start(GamePlatform platform, RaylibHost host)
+    public static GameHost Start(Prepared prepared, RaylibHost window)
     {
-        platform.Audio = host.Audio;
-        platform.Input = host.Input;
-        platform.UserInterface = new UserInterface(platform.Runtime, host.Input, host.Pipeline);
-        return GameBoot.Start(platform);
+        var game = OnWindow(prepared, window);
+        GameBoot.Start(game);
+        return game;
     }
 
     /// <summary>The size the picture was asked for, kept while the window opens at another.</summary>
     public static (int Width, int Height) ResizeTarget { get; set; }
 
-    private static void ResizeOnceTheTownRuns(GamePlatform platform, RaylibHost host)
+    private static void ResizeOnceTheTownRuns(GameHost game, RaylibHost host)
     {
         var frames = 0;
         Action? resize = null;
         resize = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || ++frames < 60) return;
-            platform.Runtime.Drawing -= resize;
+            if (!game.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || ++frames < 60) return;
+            game.Runtime.Drawing -= resize;
             host.Resize(ResizeTarget.Width, ResizeTarget.Height);
         };
-        platform.Runtime.Drawing += resize;
+        game.Runtime.Drawing += resize;
     }
 
-    private static void OpenUpgradePanelOnceTheTownRuns(GamePlatform platform, string machine)
+    private static void OpenUpgradePanelOnceTheTownRuns(GameHost game, string machine)
     {
         var frames = 0;
         Action? open = null;
         open = () =>
         {
-            if (!platform.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || ++frames < 240) return;
-            platform.Runtime.Drawing -= open;
-            var scene = platform.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
+            if (!game.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay) || ++frames < 240) return;
+            game.Runtime.Drawing -= open;
+            var scene = game.Runtime.Scenes.Find(OrvaneFramework.Data.Scenes.Gameplay)!;
             var slot = scene.RootObjects[0].GetComponentsInChildren<MachineSlot>().First(s => s.Id == machine);
             ((Driftholm.Platform.Physics.ITapHandler)slot).OnTap();
             // Tips waiting at the station's places, to see their amounts read.
@@ -121,6 +130,6 @@ public static class TownScene
                 for (var i = 0; i < 500 && place.tipContainer.ChildCount == 0; i++) tips.TryLeavingTip(place.tipContainer, (Core.Numbers.BigDouble)(i % 2 == 0 ? 2400 : 180));
             }
         };
-        platform.Runtime.Drawing += open;
+        game.Runtime.Drawing += open;
     }
 }

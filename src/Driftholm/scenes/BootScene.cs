@@ -21,7 +21,7 @@ public static class BootScene
 {
     public const string Name = "Boot";
 
-    public static void Build(SceneBuildContext scene, GamePlatform platform)
+    public static void Build(SceneBuildContext scene, GameHost host)
     {
         var project = scene.CreateRoot("ProjectContext");
         var installer = project.AddComponent<ProjectContextInstaller>();
@@ -34,7 +34,7 @@ public static class BootScene
         installer.audioManager = project.AddComponent(new AudioManager
         {
             audioMixer = mixer,
-            audioLibraryHolder = platform.TakeAudioLibrary(),
+            audioLibraryHolder = host.Assets.TakeAudioLibrary(),
             audioSourceTemplate = AudioSourceTemplate(mixer),
         });
         installer.assetManager = project.AddComponent<AssetManager>();
@@ -54,7 +54,7 @@ public static class BootScene
         var overlay = scene.CreateRoot("LoadingOverlay");
         loading.loadingOverlayController = overlay.AddComponent<LoadingOverlayController>();
         // The overlay is the splash: the sea and the title, over everything while a scene loads.
-        var camera = SeaArt.BuildBackdrop(platform.Art, overlay);
+        var camera = SeaArt.BuildBackdrop(host.Art, overlay);
         camera.Depth = 100;
         SplashTitle(scene, overlay);
 

@@ -6,36 +6,36 @@ using Driftholm.Platform.Storage;
 
 namespace Driftholm.Scenes;
 
-/// <summary>Starts the game on a platform: the static holders, the scenes, then the boot scene with the project context.</summary>
+/// <summary>Starts the game on a host: the static holders, the scenes, then the boot scene with the project context.</summary>
 public static class GameBoot
 {
-    public static DiContainer Start(GamePlatform platform)
+    public static DiContainer Start(GameHost host)
     {
-        var runtime = platform.Runtime;
+        var runtime = host.Runtime;
         try
         {
-            platform.DataFolder.Prepare(platform.FileSystem);
+            host.DataFolder.Prepare(host.FileSystem);
         }
         catch (DataFolderException exception)
         {
             // The error screen says so; start-up then stops before the save is read or written.
-            platform.StartupFailure.Report("data folder", exception);
+            host.StartupFailure.Report("data folder", exception);
         }
-        JsonConfigLoader.Resources = platform.Resources;
+        JsonConfigLoader.Resources = host.Resources;
         JsonConfigLoader.Log = runtime.Log;
-        Translation.Resources = platform.Resources;
+        Translation.Resources = host.Resources;
         Translation.Log = runtime.Log;
-        GameStateManager.UseDataFolder(platform.DataFolder.FullPath);
+        GameStateManager.UseDataFolder(host.DataFolder.FullPath);
 
-        var loader = platform.SceneLoader;
-        loader.Register(BootScene.Name, scene => BootScene.Build(scene, platform));
-        loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, scene => WelcomeScreenScene.Build(scene, platform));
-        loader.Register(OrvaneFramework.Data.Scenes.Lobby, scene => LobbyScene.Build(scene, platform));
-        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, scene => GameplayScene.Prepare(scene, platform), scene => GameplayScene.Build(scene, platform));
+        var loader = host.SceneLoader;
+        loader.Register(BootScene.Name, scene => BootScene.Build(scene, host));
+        loader.Register(OrvaneFramework.Data.Scenes.WelcomeScreen, scene => WelcomeScreenScene.Build(scene, host));
+        loader.Register(OrvaneFramework.Data.Scenes.Lobby, scene => LobbyScene.Build(scene, host));
+        loader.Register(OrvaneFramework.Data.Scenes.Gameplay, scene => GameplayScene.Prepare(scene, host), scene => GameplayScene.Build(scene, host));
         return loader.LoadImmediately(BootScene.Name, parent: null, createProject: rt =>
         {
             var project = new DiContainer(rt);
-            platform.BindInto(project);
+            host.BindInto(project);
             return project;
         });
     }

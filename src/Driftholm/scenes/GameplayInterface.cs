@@ -1,3 +1,4 @@
+using Driftholm.Scenes.Templates;
 using System.Numerics;
 using Core.Localization;
 using Core.UI.Components;

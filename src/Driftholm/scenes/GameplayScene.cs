@@ -25,17 +25,10 @@ namespace Driftholm.Scenes;
 /// <summary>The town: its managers and pools, the camera over the water, and the levels laid out from content/Town.</summary>
 public static class GameplayScene
 {
-    /// <summary>What each machine makes, by machine id.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Products = new Dictionary<string, string>
+    public static async Task Prepare(SceneBuildContext scene, GameHost host)
     {
-        ["P1"] = "lemonade", ["P2"] = "coffee", ["P3"] = "ice_cream", ["P4"] = "juice",
-        ["P5"] = "hot_dog", ["P6"] = "pizza", ["P7"] = "sushi", ["P8"] = "cake",
-    };
-
-    public static async Task Prepare(SceneBuildContext scene, GamePlatform platform)
-    {
-        var layout = await TownLayoutLoader.Load(platform.Resources);
-        var errors = TownLayoutValidator.Validate(layout, Configuration.Machines, Configuration.Machines.MachineIds, Products);
+        var layout = await TownLayoutLoader.Load(host.Resources);
+        var errors = TownLayoutValidator.Validate(layout, Configuration.Machines, Configuration.Machines.MachineIds, layout.Products);
         foreach (var error in errors) scene.Runtime.Log.Error("Town layout: " + error);
         var fishing = FishingCatalogue.Validate(Configuration.Fishing, TownArt.CatchIds);
         foreach (var error in fishing) scene.Runtime.Log.Error("Fishing content: " + error);
@@ -44,17 +37,17 @@ public static class GameplayScene
         scene.Prepared = layout;
     }
 
-    public static void Build(SceneBuildContext scene, GamePlatform platform)
+    public static void Build(SceneBuildContext scene, GameHost host)
     {
         var layout = (TownLayout)scene.Prepared!;
-        var art = platform.TownArt;
+        var art = host.TownArt;
         var runtime = scene.Runtime;
         var root = scene.CreateRoot("Gameplay");
         var installer = root.AddComponent<GameplayContextInstaller>();
         scene.Installer = installer.InstallBindings;
 
         var camera = BuildCamera(root, art, layout);
-        platform.Taps!.Camera = camera;
+        host.Taps.Camera = camera;
         BuildSea(root, art, layout);
 
         var managers = root.CreateChild("Managers", Vector3.Zero);
@@ -67,7 +60,7 @@ public static class GameplayScene
         }
 
         var panels = new TownPanels(art);
-        var templates = new TownTemplates(art, platform.Physics!.Layers, panels, camera);
+        var templates = new TownTemplates(art, host.Physics.Layers, panels, camera);
         var coins = new ResourceData { resourceId = StorageIds.Currencies.Coins, resourceSprite = art.Coin };
         var tickets = new ResourceData { resourceId = StorageIds.Tickets.FishingTickets, resourceSprite = art.FishingTicket };
 
@@ -87,7 +80,7 @@ public static class GameplayScene
         installer.customerPoolManager = Pool<CustomerPoolManager>();
         installer.resourcesPoolManager = Pool<ResourcesPoolManager>();
         installer.gameplayManager = managers.AddComponent(new GameplayManager { _camera = camera });
-        installer.gameplayViewManager = GameplayInterface.Build(root, camera, art, platform.Art, tickets);
+        installer.gameplayViewManager = GameplayInterface.Build(root, camera, art, host.Art, tickets);
         PopupTemplates.Build(installer.gameplayViewManager.Transform, camera, art, coins);
         installer.sessionSettings = new SessionSettings();
         installer.machineManager = managers.AddComponent<MachineManager>();
@@ -105,7 +98,7 @@ public static class GameplayScene
         var levels = new List<(Level Level, LevelLayout Layout)>();
         foreach (var levelLayout in layout.Levels)
         {
-            var level = BuildLevel(root, levelLayout, art, platform.Physics.Layers, installer.customerManager, templates, panels, coins, platforms);
+            var level = BuildLevel(root, levelLayout, art, host.Physics.Layers, installer.customerManager, templates, panels, coins, platforms, layout.Products);
             levels.Add((level, levelLayout));
             foreach (var column in levelLayout.CameraColumns) handles.Add(BuildHandle(root, levelLayout, column));
         }
@@ -173,7 +166,7 @@ public static class GameplayScene
     /// <summary>How far up the pier the beach reaches from the pier's shore end.</summary>
     private const float ShoreOverlap = 0.7f;
 
-    private static Level BuildLevel(GameObject root, LevelLayout layout, TownArt art, PhysicsLayers layers, CustomerManager customers, TownTemplates templates, TownPanels panels, ResourceData coins, Dictionary<string, global::Platform> platforms)
+    private static Level BuildLevel(GameObject root, LevelLayout layout, TownArt art, PhysicsLayers layers, CustomerManager customers, TownTemplates templates, TownPanels panels, ResourceData coins, Dictionary<string, global::Platform> platforms, IReadOnlyDictionary<string, string> products)
     {
         var origin = new Vector3(layout.Origin, 0f);
         var levelObject = root.CreateChild("Level " + layout.Id, origin);
@@ -222,7 +215,7 @@ public static class GameplayScene
 
         foreach (var platformLayout in layout.Platforms)
         {
-            var built = BuildPlatform(levelObject, plots, origin, platformLayout, art, templates, panels, coins);
+            var built = BuildPlatform(levelObject, plots, origin, platformLayout, products[platformLayout.Id], art, templates, panels, coins);
             platforms[platformLayout.Id] = built;
             level.platforms.Add(built);
             if (platformLayout.Id == layout.InitialPlatform) level.initialPlatform = built;
@@ -230,7 +223,7 @@ public static class GameplayScene
         return level;
     }
 
-    private static global::Platform BuildPlatform(GameObject levelObject, GameObject plots, Vector3 origin, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels, ResourceData coins)
+    private static global::Platform BuildPlatform(GameObject levelObject, GameObject plots, Vector3 origin, PlatformLayout layout, string product, TownArt art, TownTemplates templates, TownPanels panels, ResourceData coins)
     {
         var position = Depth(new Vector3(layout.Position, 0f), origin, 2f);
         var scale = DeckScale(art, layout.Size);
@@ -263,15 +256,15 @@ public static class GameplayScene
         platform.worldActivityNotification = Badge(platformObject, art, new Vector3(0f, 1.5f, -0.6f));
         var tapArea = platformObject.AddComponent(new BoxCollider2D { Size = layout.Size });
         platform.unlockTapArea = tapArea;
-        platform.machineSlot = BuildSlot(platformObject, layout, art, templates, panels);
+        platform.machineSlot = BuildSlot(platformObject, layout, product, art, templates, panels);
         platform.platformUnlockCanvas = panels.PlatformUnlock(platformObject);
         return platform;
     }
 
-    private static MachineSlot BuildSlot(GameObject platformObject, PlatformLayout layout, TownArt art, TownTemplates templates, TownPanels panels)
+    private static MachineSlot BuildSlot(GameObject platformObject, PlatformLayout layout, string product, TownArt art, TownTemplates templates, TownPanels panels)
     {
         var slotObject = platformObject.CreateChild("Slot " + layout.Id, Vector3.Zero);
-        var item = new Item { id = Products[layout.Id], icon = art.ItemIcons[layout.Id] };
+        var item = new Item { id = product, icon = art.ItemIcons[layout.Id] };
         var step = layout.Pivots.Count > 1 ? layout.Pivots[1].X - layout.Pivots[0].X : StandSpacing;
         var slot = slotObject.AddComponent(new MachineSlot
         {

@@ -9,10 +9,10 @@ namespace Driftholm.Scenes;
 
 public static class LobbyScene
 {
-    public static void Build(SceneBuildContext scene, GamePlatform platform)
+    public static void Build(SceneBuildContext scene, GameHost host)
     {
         var root = scene.CreateRoot("Lobby");
-        var camera = SeaArt.BuildBackdrop(platform.Art, root);
+        var camera = SeaArt.BuildBackdrop(host.Art, root);
         var installer = root.AddComponent<LobbyContextInstaller>();
         installer.lobbyCameraManager = root.AddComponent(new LobbyCameraManager { mainCamera = camera });
         installer.lobbyViewManager = root.AddComponent<LobbyViewManager>();

@@ -1,3 +1,4 @@
+using Driftholm.Scenes.Templates;
 using System.Numerics;
 using Core.UI.Views;
 using Driftholm.Art;

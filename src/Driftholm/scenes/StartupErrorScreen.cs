@@ -14,7 +14,7 @@ public sealed class StartupErrorScreen : Component
 
     public GameObject? panel;
 
-    public void Construct(StartupFailure failure, GamePlatformPaths paths)
+    public void Construct(StartupFailure failure, GameHostPaths paths)
     {
         _failure = failure;
         _logHint = paths.LogFile is null ? "Details are in the game's terminal output." : "Details are in " + paths.LogFile;

@@ -7,11 +7,11 @@ namespace Driftholm.Scenes;
 /// <summary>The sea and the welcome card: the player accepts the privacy policy and the terms of service, then plays.</summary>
 public static class WelcomeScreenScene
 {
-    public static void Build(SceneBuildContext scene, GamePlatform platform)
+    public static void Build(SceneBuildContext scene, GameHost host)
     {
         var root = scene.CreateRoot("WelcomeScreen");
-        var camera = SeaArt.BuildBackdrop(platform.Art, root);
+        var camera = SeaArt.BuildBackdrop(host.Art, root);
         var canvas = MenuTemplates.Canvas(root, "Canvas", camera, sortingOrder: 10);
-        MenuTemplates.WelcomeScreen(canvas.Transform, platform.Art);
+        MenuTemplates.WelcomeScreen(canvas.Transform, host.Art);
     }
 }

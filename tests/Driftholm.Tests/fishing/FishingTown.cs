@@ -157,7 +157,7 @@ internal sealed class FishingTown : IDisposable
 
     public void TapScreen(Vector3 screen)
     {
-        var mouse = Game.Platform.ScriptedInput!;
+        var mouse = Game.Host.ScriptedInput!;
         mouse.MoveTo(new Vector2(screen.X, screen.Y));
         Game.Step();
         mouse.Press();

@@ -7,14 +7,14 @@ public class ArtPackingTests
     [Fact]
     public void Every_picture_of_the_loading_screen_and_the_town_is_painted_before_the_atlas_is_packed()
     {
-        using var game = new GameFixture(configure: platform =>
+        using var game = new GameFixture(configure: host =>
         {
-            platform.PaintArt();
-            platform.Art.MarkPacked();
+            host.Assets.PaintArt();
+            host.Art.MarkPacked();
         });
         game.StepUntil(() => game.SceneLoaded("Gameplay"));
         for (var i = 0; i < 120; i++) game.Step();
 
-        Assert.Empty(game.Platform.Art.AddedAfterPacking);
+        Assert.Empty(game.Host.Art.AddedAfterPacking);
     }
 }

@@ -1,5 +1,8 @@
 using Core.Managers.GameState;
 using Driftholm.Platform;
+using Driftholm.Platform.Devices;
+using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Sdk;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Storage;
@@ -11,21 +14,27 @@ namespace Driftholm.Tests.Scenes;
 /// <summary>Boots the real project context headless: shipped content, a temporary data folder, a fake clock.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GamePlatform>? configure = null, Func<Runtime, IResourceStore>? resources = null)
+    /// <param name="configure">Runs on the host once it is made, before the game boots on it.</param>
+    public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GameHost>? configure = null, Func<Runtime, IResourceStore>? resources = null,
+        ScriptedInputSource? input = null, Func<ArtLibrary, HeadlessRenderer>? renderer = null, Func<Runtime, ICloudServices>? cloudServices = null, Func<Runtime, WebPageLauncher>? webPages = null)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("driftholm-game-").FullName;
         Log = new CaptureLogSink();
         Runtime = new Runtime(new Log(Log), randomSeed: 11);
         Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero));
-        Platform = new GamePlatform(
+        Host = GameHost.Headless(
             Runtime,
             resources?.Invoke(Runtime) ?? new ContentResourceStore(Runtime, ContentResourceStore.DefaultRoot),
             new PersistentDataFolder(DataFolder),
             fileSystem ?? new DiskFileSystem(),
             new Clock(Time),
-            new ApplicationInfo("1.0.0-test", isDevelopmentBuild: true));
-        configure?.Invoke(Platform);
-        Project = GameBoot.Start(Platform);
+            new ApplicationInfo("1.0.0-test", isDevelopmentBuild: true),
+            input,
+            renderer,
+            cloudServices?.Invoke(Runtime),
+            webPages?.Invoke(Runtime));
+        configure?.Invoke(Host);
+        Project = GameBoot.Start(Host);
     }
 
     public string DataFolder { get; }
@@ -36,7 +45,7 @@ internal sealed class GameFixture : IDisposable
 
     public FakeTimeProvider Time { get; }
 
-    public GamePlatform Platform { get; }
+    public GameHost Host { get; }
 
     public DiContainer Project { get; }
 
@@ -59,7 +68,7 @@ internal sealed class GameFixture : IDisposable
         Runtime.Step(seconds);
     }
 
-    public bool SceneLoaded(string name) => Platform.SceneLoader.IsLoaded(name) && Log.Contains("Loaded scene " + name);
+    public bool SceneLoaded(string name) => Host.SceneLoader.IsLoaded(name) && Log.Contains("Loaded scene " + name);
 
     public void Dispose()
     {

@@ -18,12 +18,7 @@ internal sealed class RealTown : IDisposable
         var folder = Directory.CreateTempSubdirectory("driftholm-town-").FullName;
         File.WriteAllText(Path.Combine(folder, "state.bin"),
             $"{{\"StorageManager\":{{\"r\":{{\"Coins\":\"90000000\",\"Fishing_Ticket\":\"10\"}}}},\"LevelStateManager\":{{\"UnlockedLevels\":[{levels}],\"Machines\":{{{machines}}}}},{Header}}}");
-        Game = new GameFixture(folder, configure: platform =>
-        {
-            platform.Input = new InputState(platform.Runtime, Pointer);
-            Renderer = new HeadlessRenderer(width, height, art: platform.Art);
-            platform.UserInterface = new UserInterface(platform.Runtime, platform.Input, new RenderPipeline(platform.Runtime, Renderer));
-        });
+        Game = new GameFixture(folder, input: Pointer, renderer: art => Renderer = new HeadlessRenderer(width, height, art: art));
         Game.StepUntil(() => Game.SceneLoaded("Gameplay"));
         for (var i = 0; i < 30; i++) Game.Step();
         Root = Game.Runtime.Scenes.Find("Gameplay")!.RootObjects[0];

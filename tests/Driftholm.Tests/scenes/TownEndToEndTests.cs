@@ -19,7 +19,7 @@ public class TownEndToEndTests
         using var game = new GameFixture();
         game.StepUntil(() => game.SceneLoaded("Gameplay"));
         for (var i = 0; i < 10; i++) game.Step();
-        var gameplay = game.Platform.SceneLoader.ContextOf("Gameplay")!;
+        var gameplay = game.Host.SceneLoader.ContextOf("Gameplay")!;
         var storage = game.Project.Resolve<StorageManager>();
         var bus = game.Project.Resolve<SignalBus>();
         var collected = 0.0;
@@ -33,7 +33,7 @@ public class TownEndToEndTests
         var p1 = scene.RootObjects[0].GetComponentsInChildren<global::Platform>(true).Single(p => p.id == "P1");
         var camera = scene.RootObjects[0].GetComponentInChildren<Camera>()!;
         var screen = camera.WorldToScreenPoint(p1.Transform.Position);
-        var mouse = game.Platform.ScriptedInput!;
+        var mouse = game.Host.ScriptedInput!;
         void Click(Vector3 at)
         {
             mouse.MoveTo(new Vector2(at.X, at.Y));

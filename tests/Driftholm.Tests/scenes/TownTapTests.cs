@@ -50,7 +50,7 @@ public class TownTapTests
                 return LeaveTip(town, spot.Transform);
             case "bubble over stand 0":
                 var owner = slot.GameObject.CreateChild("Someone", slot.Transform.InverseTransformPoint(Stand(0) - new Vector3(0f, 2.2f, 0f)) with { Z = 0f });
-                var bubble = (OrderCanvas)new TownPanels(town.Game.Platform.TownArt).OrderBubble(owner);
+                var bubble = (OrderCanvas)new TownPanels(town.Game.Host.TownArt).OrderBubble(owner);
                 bubble.InitializeCanvas("shown");
                 town.Game.Step();
                 return Middle(bubble.GetComponent<Driftholm.Platform.UI.RectTransform>()!);
@@ -75,7 +75,7 @@ public class TownTapTests
 
     private static Vector3 LeaveTip(RealTown town, Transform container)
     {
-        var tips = town.Game.Platform.SceneLoader.ContextOf("Gameplay")!.Resolve<TipsManager>();
+        var tips = town.Game.Host.SceneLoader.ContextOf("Gameplay")!.Resolve<TipsManager>();
         for (var i = 0; i < 500 && container.ChildCount == 0; i++) tips.TryLeavingTip(container, (BigDouble)100);
         var tip = container.GameObject.GetComponentInChildren<TipComponent>()!;
         // The middle of the coins as drawn, where a player aims.

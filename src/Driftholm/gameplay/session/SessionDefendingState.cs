@@ -1,5 +1,4 @@
 using Core.StateMachine;
-using OrvaneFramework.Controllers.Gameplay;
 
 /// <summary>The state registered for Playing: shows the HUD and offers the away income on entering.</summary>
 public class SessionDefendingState : SessionPlayingState, IUpdateableState
@@ -18,7 +17,7 @@ public class SessionDefendingState : SessionPlayingState, IUpdateableState
     {
         base.OnEnter();
         _gameStateReady = true;
-        GameplayViewManager.SwitchInView<GameplayGameViewController>(false);
+        GameplayViewManager.SwitchInView<IGameView>(false);
         AwayIncomeManager.CheckPendingAwayTime();
     }
 

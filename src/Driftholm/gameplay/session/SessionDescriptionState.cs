@@ -1,10 +1,9 @@
 using Core.StateMachine;
-using Core.UI.Views;
 
 public class SessionDescriptionState : State<SessionStateType>
 {
     private readonly SharedData _sharedData;
-    private GameplayViewManager _gameplayViewManager = null!;
+    private IGameplayViews _gameplayViewManager = null!;
 
     public SessionDescriptionState(IStateManager<SessionStateType> stateManager, SessionStateType stateType, SharedData sharedData)
         : base(stateManager, stateType)
@@ -14,9 +13,9 @@ public class SessionDescriptionState : State<SessionStateType>
 
     public SharedData SharedData => _sharedData;
 
-    public void Construct(GameplayViewManager gameplayViewManager) => _gameplayViewManager = gameplayViewManager;
+    public void Construct(IGameplayViews gameplayViewManager) => _gameplayViewManager = gameplayViewManager;
 
-    public GameplayViewManager GameplayViewManager => _gameplayViewManager;
+    public IGameplayViews GameplayViewManager => _gameplayViewManager;
 
     public void SetupView()
     {

@@ -1,11 +1,10 @@
 using Core.StateMachine;
-using OrvaneFramework.Controllers.Gameplay;
 
 /// <summary>Shows the lost screen, whose restart button ends the session.</summary>
 public class SessionLoseState : SessionResultState
 {
     private readonly Action _exit;
-    private GameplayLostViewController? _lostView;
+    private ILostView? _lostView;
 
     public SessionLoseState(IStateManager<SessionStateType> stateManager, SessionStateType stateType, SharedData sharedData)
         : base(stateManager, stateType, sharedData)
@@ -13,13 +12,13 @@ public class SessionLoseState : SessionResultState
         _exit = () => StateManager.SwitchState(SessionStateType.Exit);
     }
 
-    public override void Initialize() => _lostView = GameplayViewManager.GetView<GameplayLostViewController>();
+    public override void Initialize() => _lostView = GameplayViewManager.GetView<ILostView>();
 
     public override void OnEnter()
     {
         _lostView?.BindRestart(_exit);
-        GameplayViewManager.SwitchInView<GameplayLostViewController>(false);
+        GameplayViewManager.SwitchInView<ILostView>(false);
     }
 
-    public override void OnExit() => GameplayViewManager.SwitchOutView<GameplayLostViewController>(false);
+    public override void OnExit() => GameplayViewManager.SwitchOutView<ILostView>(false);
 }

@@ -2,18 +2,16 @@ using System.Numerics;
 using Core.Managers;
 using Core.Managers.Audio;
 using Core.StateMachine;
-using Core.UI.Views;
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
-using OrvaneFramework.Controllers.Gameplay;
 using OrvaneFramework.Managers;
 
 /// <summary>The running session: the HUD is shown and touches are followed; pausing stops game time.</summary>
 public abstract class SessionPlayingState : State<SessionStateType>
 {
-    public GameplayPauseViewController? PauseView;
-    public GameplayGameViewController? GameView;
-    public GameplayLostViewController? LostView;
+    public IPauseView? PauseView;
+    public IGameView? GameView;
+    public ILostView? LostView;
     public SharedData SharedData;
     public SessionScreenShakeModule? ScreenShakeModule;
     public bool IsTouching;
@@ -21,7 +19,7 @@ public abstract class SessionPlayingState : State<SessionStateType>
     public bool GameStateReady;
     public Vector2 CurrentTouchPosition;
     public InputManager InputManager = null!;
-    public GameplayViewManager GameplayViewManager = null!;
+    public IGameplayViews GameplayViewManager = null!;
     public SessionSettings Settings = null!;
     public AudioManager AudioManager = null!;
     public AwayIncomeManager AwayIncomeManager = null!;
@@ -45,7 +43,7 @@ public abstract class SessionPlayingState : State<SessionStateType>
 
     public void Construct(
         InputManager inputManager,
-        GameplayViewManager gameplayViewManager,
+        IGameplayViews gameplayViewManager,
         SessionSettings settings,
         AudioManager audioManager,
         AwayIncomeManager awayIncomeManager)
@@ -66,9 +64,9 @@ public abstract class SessionPlayingState : State<SessionStateType>
 
     public override void Initialize()
     {
-        PauseView = GameplayViewManager.GetView<GameplayPauseViewController>();
-        GameView = GameplayViewManager.GetView<GameplayGameViewController>();
-        LostView = GameplayViewManager.GetView<GameplayLostViewController>();
+        PauseView = GameplayViewManager.GetView<IPauseView>();
+        GameView = GameplayViewManager.GetView<IGameView>();
+        LostView = GameplayViewManager.GetView<ILostView>();
     }
 
     public override void OnEnter()
@@ -103,12 +101,12 @@ public abstract class SessionPlayingState : State<SessionStateType>
         IsTouching = false;
         PauseView?.BindContinue(_hidePauseMenu);
         PauseView?.BindExit(_exitGame);
-        GameplayViewManager.SwitchInView<GameplayPauseViewController>(false);
+        GameplayViewManager.SwitchInView<IPauseView>(false);
     }
 
     public void HidePauseMenu()
     {
-        GameplayViewManager.SwitchOutView<GameplayPauseViewController>(false);
+        GameplayViewManager.SwitchOutView<IPauseView>(false);
         UnPauseGamePlay();
     }
 

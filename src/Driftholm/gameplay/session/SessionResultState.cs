@@ -1,5 +1,4 @@
 using Core.StateMachine;
-using Core.UI.Views;
 
 public abstract class SessionResultState : State<SessionStateType>
 {
@@ -13,9 +12,9 @@ public abstract class SessionResultState : State<SessionStateType>
 
     public SharedData SharedData => _sharedData;
 
-    public GameplayViewManager GameplayViewManager { get; private set; } = null!;
+    public IGameplayViews GameplayViewManager { get; private set; } = null!;
 
-    public void Construct(GameplayViewManager gameplayViewManager) => GameplayViewManager = gameplayViewManager;
+    public void Construct(IGameplayViews gameplayViewManager) => GameplayViewManager = gameplayViewManager;
 
     public void SetupView()
     {

@@ -8,12 +8,18 @@ public sealed class TownLayout
 {
     public const string ResourcePath = "Town/town_layout";
 
+    public const string ProductsPath = "Town/machine_products";
+
     [JsonProperty("levels")]
     public List<LevelLayout> Levels { get; set; } = new();
 
     /// <summary>The fisherman's corner of the first level.</summary>
     [JsonProperty("fishing")]
     public FishingLayout? Fishing { get; set; }
+
+    /// <summary>What each machine makes, by machine id; read from content/Town/machine_products.json beside the layout.</summary>
+    [JsonIgnore]
+    public IReadOnlyDictionary<string, string> Products { get; set; } = new Dictionary<string, string>();
 }
 
 public sealed class LevelLayout

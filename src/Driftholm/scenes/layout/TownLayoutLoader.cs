@@ -11,23 +11,28 @@ public static class TownLayoutLoader
         MissingMemberHandling = MissingMemberHandling.Error,
     };
 
-    /// <summary>The shipped layout; a missing or malformed file fails with a message that names it.</summary>
+    /// <summary>The shipped layout with what each machine makes; a missing or malformed file fails with a message that names it.</summary>
     public static async Task<TownLayout> Load(IResourceStore resources)
     {
-        var asset = await resources.LoadAsync(TownLayout.ResourcePath) as TextAsset
-            ?? throw new InvalidDataException(TownLayout.ResourcePath + " is missing");
-        return Parse(asset.Text);
+        var layout = Parse(await Text(resources, TownLayout.ResourcePath));
+        layout.Products = Read<Dictionary<string, string>>(await Text(resources, TownLayout.ProductsPath), TownLayout.ProductsPath, "a list of machine products");
+        return layout;
     }
 
-    public static TownLayout Parse(string json)
+    public static TownLayout Parse(string json) => Read<TownLayout>(json, TownLayout.ResourcePath, "a valid town layout");
+
+    private static async Task<string> Text(IResourceStore resources, string path) =>
+        (await resources.LoadAsync(path) as TextAsset ?? throw new InvalidDataException(path + " is missing")).Text;
+
+    private static T Read<T>(string json, string path, string what) where T : class
     {
         try
         {
-            return JsonConvert.DeserializeObject<TownLayout>(json, Settings) ?? throw new InvalidDataException(TownLayout.ResourcePath + " is empty");
+            return JsonConvert.DeserializeObject<T>(json, Settings) ?? throw new InvalidDataException(path + " is empty");
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException(TownLayout.ResourcePath + " is not a valid town layout: " + exception.Message, exception);
+            throw new InvalidDataException(path + " is not " + what + ": " + exception.Message, exception);
         }
     }
 }

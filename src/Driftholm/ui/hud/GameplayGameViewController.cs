@@ -16,7 +16,7 @@ namespace OrvaneFramework.Controllers.Gameplay;
 /// The HUD screen of the town: opens the settings, bonus and upgrade pop-ups, marks with badges what can be bought
 /// now, fades out when the player hides the interface (still taking taps) and steps aside for the fishing game.
 /// </summary>
-public class GameplayGameViewController : UIView
+public class GameplayGameViewController : UIView, IGameView
 {
     public CanvasGroup containingCanvasGroup = null!;
     public CanvasGroup[] canvasGroupsToHideOnFishing = [];

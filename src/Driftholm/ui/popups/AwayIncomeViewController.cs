@@ -8,7 +8,7 @@ using Utils.Extensions;
 namespace OrvaneFramework.Controllers.Gameplay;
 
 /// <summary>The coins earned while away, with the time away against its cap, claimed with one button.</summary>
-public class AwayIncomeViewController : UIView
+public class AwayIncomeViewController : UIView, IAwayIncomeView
 {
     public Text awayIncomeLabelText = null!;
     public Text awayIncomeAmountText = null!;

@@ -4,7 +4,7 @@ using Driftholm.Platform.UI;
 namespace OrvaneFramework.Controllers.Gameplay;
 
 /// <summary>The lost screen, with one restart button.</summary>
-public class GameplayLostViewController : UIView
+public class GameplayLostViewController : UIView, ILostView
 {
     public Button restartButton = null!;
 

@@ -5,7 +5,7 @@ using Driftholm.Platform.UI;
 namespace OrvaneFramework.Controllers.Gameplay;
 
 /// <summary>The pause menu: continue, exit, the two volumes, hiding the interface and the legal pages.</summary>
-public class GameplayPauseViewController : UIView
+public class GameplayPauseViewController : UIView, IPauseView
 {
     public Button uiButton = null!;
     public Button continueButton = null!;

@@ -32,9 +32,22 @@ public class ViewManager : Component
 
     public T? GetView<T>() where T : UIView => _viewsDictionary.TryGetValue(typeof(T), out var view) ? (T)view : null;
 
-    public void SwitchInView<T>(bool instantly) where T : UIView
+    public void SwitchInView<T>(bool instantly) where T : UIView => SwitchInView(Require(GetView<T>(), typeof(T)), instantly);
+
+    public void SwitchOutView<T>(bool instantly) where T : UIView => SwitchOutView(Require(GetView<T>(), typeof(T)), instantly);
+
+    /// <summary>The first view that plays a part another layer names by an interface.</summary>
+    protected UIView? FindViewPlaying(Type part)
     {
-        var view = Require<T>();
+        foreach (var view in _viewsDictionary.Values)
+        {
+            if (part.IsInstanceOfType(view)) return view;
+        }
+        return null;
+    }
+
+    protected void SwitchInView(UIView view, bool instantly)
+    {
         if (view.IsPopup)
         {
             if (_visiblePopups.Contains(view)) return;
@@ -51,9 +64,8 @@ public class ViewManager : Component
         CheckForBlockers();
     }
 
-    public void SwitchOutView<T>(bool instantly) where T : UIView
+    protected void SwitchOutView(UIView view, bool instantly)
     {
-        var view = Require<T>();
         if (view.IsPopup)
         {
             if (_visiblePopups.Remove(view)) HideView(view, instantly);
@@ -93,6 +105,6 @@ public class ViewManager : Component
         AnyBlockerVisible = blocking;
     }
 
-    private UIView Require<T>() where T : UIView =>
-        GetView<T>() ?? throw new InvalidOperationException($"[{GameObject.Name}] has no view of type {typeof(T).Name}.");
+    protected UIView Require(UIView? view, Type kind) =>
+        view ?? throw new InvalidOperationException($"[{GameObject.Name}] has no view of type {kind.Name}.");
 }

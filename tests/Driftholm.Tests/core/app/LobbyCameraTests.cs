@@ -16,8 +16,8 @@ public class LobbyCameraTests
         game.StepUntil(() => game.SceneLoaded("Gameplay"));
         game.Runtime.Run(() => game.Project.Resolve<SignalBus>().Fire(new OpenLobbySignal()));
         game.StepUntil(() => game.SceneLoaded("Lobby"));
-        var handler = game.Platform.SceneLoader.ContextOf("Lobby")!.Resolve<LobbyCameraManager>().GameObject.GetComponent<LobbyCameraHandler>()!;
-        var mouse = game.Platform.ScriptedInput!;
+        var handler = game.Host.SceneLoader.ContextOf("Lobby")!.Resolve<LobbyCameraManager>().GameObject.GetComponent<LobbyCameraHandler>()!;
+        var mouse = game.Host.ScriptedInput!;
         game.Step();
 
         // 540 x 960 pixels over 19.2 world units: 50 pixels to a unit.

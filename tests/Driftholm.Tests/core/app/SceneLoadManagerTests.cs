@@ -26,11 +26,11 @@ public class SceneLoadManagerTests
     {
         using var game = new GameFixture();
         game.StepUntil(() => game.SceneLoaded("Gameplay"));
-        game.Platform.SceneLoader.Register("Broken", _ => throw new InvalidOperationException("bad layout"));
+        game.Host.SceneLoader.Register("Broken", _ => throw new InvalidOperationException("bad layout"));
         var loads = game.Project.Resolve<SceneLoadManager>();
 
         // A state machine made by the gameplay context, as every entity's is.
-        var gameplay = game.Platform.SceneLoader.ContextOf("Gameplay")!;
+        var gameplay = game.Host.SceneLoader.ContextOf("Gameplay")!;
         var child = gameplay.CreateChild("probe");
         child.BindNewPerRequest<BlinkManager>();
         child.Build();

@@ -42,13 +42,13 @@ public class StartupFlowTests
     [Fact]
     public void A_cloud_SDK_that_never_answers_delays_start_up_by_ten_seconds_of_game_time()
     {
-        using var game = new GameFixture(configure: p => p.CloudServices = new RecordingCloudServices(p.Runtime) { Answer = RecordingCloudServices.Behaviour.NeverAnswer });
+        using var game = new GameFixture(cloudServices: runtime => new RecordingCloudServices(runtime) { Answer = RecordingCloudServices.Behaviour.NeverAnswer });
         var lifecycle = game.Project.Resolve<ApplicationLifecycleManager>();
 
         game.StepUntil(() => lifecycle.Initialized, maxFrames: 1000);
 
         Assert.InRange(game.Runtime.Time.Time, 10.0, 10.1);
-        Assert.Equal("development", ((RecordingCloudServices)game.Platform.CloudServices).Requests.Single().EnvironmentName);
+        Assert.Equal("development", ((RecordingCloudServices)game.Host.CloudServices).Requests.Single().EnvironmentName);
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class StartupFlowTests
     {
         using var game = new GameFixture();
         game.StepUntil(() => game.SceneLoaded("Gameplay"));
-        var firstGameplay = game.Platform.SceneLoader.ContextOf("Gameplay");
+        var firstGameplay = game.Host.SceneLoader.ContextOf("Gameplay");
         var navigation = game.Project.Resolve<NavigationManager>();
 
         game.Log.Clear();
@@ -89,7 +89,7 @@ public class StartupFlowTests
         var lines = game.Log.Entries.Select(e => e.Message).ToList();
         Assert.True(lines.IndexOf("Loaded scene Lobby") < lines.IndexOf("Entered gameplay state"));
         Assert.Equal(1, lines.Count(l => l == "State changed: Gameplay"));
-        Assert.NotSame(firstGameplay, game.Platform.SceneLoader.ContextOf("Gameplay"));
+        Assert.NotSame(firstGameplay, game.Host.SceneLoader.ContextOf("Gameplay"));
         Assert.Same(navigation, game.Project.Resolve<NavigationManager>());
         Assert.NotSame(game.Project.Resolve<ApplicationStateMachine>(), game.Project.Resolve<ApplicationStateMachine>());
     }

@@ -69,6 +69,7 @@ internal sealed class SessionRig
         Context.BindInstance(States);
         Context.BindInstance(new InputManager());
         Context.BindInstance(Views);
+        Context.BindInstance<IGameplayViews>(Views);
         Context.BindInstance(new SessionSettings());
         Context.BindInstance(awayIncome);
         Context.BindInstance(economy.Storage);

@@ -41,7 +41,7 @@ public sealed class GameplayGameViewSpeedControllerTests
         game.Tap(speed.changeSpeedButton);
         Assert.Equal((2f, "x2"), (game.Game.Runtime.Time.TimeScale, speed.changeSpeedButtonText.Value));
 
-        var keys = game.Game.Platform.ScriptedInput!;
+        var keys = game.Game.Host.ScriptedInput!;
         foreach (var key in new[] { Key.F1, Key.F2 })
         {
             keys.PressKey(key);

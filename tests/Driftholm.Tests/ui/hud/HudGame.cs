@@ -61,7 +61,7 @@ internal sealed class HudGame : IDisposable
     public void Tap(Vector3 world)
     {
         var screen = Camera.WorldToScreenPoint(world);
-        var mouse = Game.Platform.ScriptedInput!;
+        var mouse = Game.Host.ScriptedInput!;
         mouse.MoveTo(new Vector2(screen.X, screen.Y));
         Frames();
         mouse.Press();

@@ -68,7 +68,7 @@ public sealed class LobbyMenuTests
             if (loadedAt is null && game.SceneLoaded(SceneNames.Lobby)) loadedAt = game.Runtime.Time.Time;
             if (loadedAt is not null && game.Log.Contains("Opening gameplay scene")) leftAt = game.Runtime.Time.Time;
         }
-        game.StepUntil(() => game.SceneLoaded(SceneNames.Gameplay) && !game.Platform.SceneLoader.IsLoaded(SceneNames.Lobby));
+        game.StepUntil(() => game.SceneLoaded(SceneNames.Gameplay) && !game.Host.SceneLoader.IsLoaded(SceneNames.Lobby));
 
         Assert.DoesNotContain("Scene loading in progress", game.Log.Messages(LogLevel.Warning));
         Assert.InRange(leftAt!.Value - loadedAt!.Value, 0.95, 1.35);

@@ -33,14 +33,11 @@ internal sealed class MenusRig : IDisposable
         }
     }
 
-    public MenusRig(string[]? withoutTranslations = null, Action<GamePlatformSettings>? settings = null)
+    public MenusRig(string[]? withoutTranslations = null, Action<GameHostSettings>? settings = null)
     {
         Game = new GameFixture(
-            configure: platform =>
-            {
-                platform.WebPages = new WebPageLauncher(platform.Runtime.Log, Starter, "xdg-open");
-                settings?.Invoke(new GamePlatformSettings(platform.Preferences));
-            },
+            configure: host => settings?.Invoke(new GameHostSettings(host.Preferences)),
+            webPages: runtime => new WebPageLauncher(runtime.Log, Starter, "xdg-open"),
             resources: withoutTranslations is null ? null : rt => new WithoutTranslations(new ContentResourceStore(rt, ContentResourceStore.DefaultRoot), withoutTranslations));
         Game.StepUntil(() => Game.SceneLoaded(SceneNames.Gameplay));
     }
@@ -82,7 +79,7 @@ internal sealed class MenusRig : IDisposable
     public void Dispose() => Game.Dispose();
 
     /// <summary>Settings stored before the game starts, as a returning player would have them.</summary>
-    internal sealed class GamePlatformSettings(Driftholm.Platform.Storage.KeyValueStore store)
+    internal sealed class GameHostSettings(Driftholm.Platform.Storage.KeyValueStore store)
     {
         public void MusicVolume(float volume) => store.SetFloat(GameSettingsManager.BackgroundMusicVolumeKey, volume);
     }

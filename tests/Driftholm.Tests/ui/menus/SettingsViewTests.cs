@@ -39,7 +39,7 @@ public sealed class SettingsViewTests : IDisposable
 
         Assert.Equal(-20f, _rig.Decibels("Background_Volume"), 3);
         Assert.Equal(0f, _rig.Decibels("Effects_Volume"), 3);
-        var store = _rig.Game.Platform.Preferences;
+        var store = _rig.Game.Host.Preferences;
         Assert.Equal((0.1f, 1f), (store.GetFloat(GameSettingsManager.BackgroundMusicVolumeKey), store.GetFloat(GameSettingsManager.SoundEffectsVolumeKey)));
     }
 

@@ -43,7 +43,7 @@ public sealed class WelcomeScreenTests
         welcome.tosToggle.IsOn = true;
         welcome.playButton.OnClick.Invoke();
         rig.Game.StepUntil(() => rig.Game.SceneLoaded(SceneNames.Lobby));
-        rig.Game.StepUntil(() => rig.Game.Platform.SceneLoader.IsLoaded(SceneNames.Gameplay) && !rig.Game.Platform.SceneLoader.IsLoaded(SceneNames.Lobby), maxFrames: 400);
+        rig.Game.StepUntil(() => rig.Game.Host.SceneLoader.IsLoaded(SceneNames.Gameplay) && !rig.Game.Host.SceneLoader.IsLoaded(SceneNames.Lobby), maxFrames: 400);
 
         Assert.Equal(["xdg-open https://driftholm.example/privacy", "xdg-open https://driftholm.example/terms"], rig.Opened);
         rig.Game.StepUntil(() => !rig.Game.Project.Resolve<global::Core.Managers.SceneLoadManager>().IsLoadingScene);

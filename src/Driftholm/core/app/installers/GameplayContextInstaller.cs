@@ -68,5 +68,7 @@ public class GameplayContextInstaller : Component
         // The camera and the fishing spot as the town's components ask for them.
         container.BindInstance<ICameraFocus>(cameraManager);
         container.BindInstance<IFishingCameraSubject>(fishingManager);
+        // The views as the session and the away income reach them.
+        container.BindInstance<IGameplayViews>(gameplayViewManager);
     }
 }

@@ -1,7 +1,5 @@
 using Core.Managers;
 using Core.Numbers;
-using Core.UI.Views;
-using OrvaneFramework.Controllers.Gameplay;
 using Driftholm.Platform.Injection;
 using OrvaneFramework.Managers.Gameplay.PermanentBonus;
 
@@ -15,7 +13,7 @@ namespace OrvaneFramework.Managers;
 public class AwayIncomeManager : IInitializable, IDisposable
 {
     private readonly PlaytimeManager _playtimeManager;
-    private readonly GameplayViewManager _gameplayViewManager;
+    private readonly IGameplayViews _gameplayViewManager;
     private readonly PermanentBonusManager _permanentBonusManager;
     private readonly LevelStateManager _levelStateManager;
     private readonly FeatureManager _featureManager;
@@ -27,7 +25,7 @@ public class AwayIncomeManager : IInitializable, IDisposable
 
     public AwayIncomeManager(
         PlaytimeManager playtimeManager,
-        GameplayViewManager gameplayViewManager,
+        IGameplayViews gameplayViewManager,
         PermanentBonusManager permanentBonusManager,
         LevelStateManager levelStateManager,
         FeatureManager featureManager)
@@ -89,7 +87,7 @@ public class AwayIncomeManager : IInitializable, IDisposable
     /// <summary>The open pop-up adds the income to what it shows; a closed one shows it with what is left unclaimed.</summary>
     private void Offer(BigDouble income, long awayTime, long maxAwayTime)
     {
-        var view = _gameplayViewManager.GetView<AwayIncomeViewController>();
+        var view = _gameplayViewManager.GetView<IAwayIncomeView>();
         if (view is not null)
         {
             if (view.IsVisible) view.UpdateIncome(income, awayTime, maxAwayTime);
@@ -97,7 +95,7 @@ public class AwayIncomeManager : IInitializable, IDisposable
         }
 
         _featureManager.AddUnclaimedAwayIncome(income);
-        if (view is not null) _gameplayViewManager.SwitchInView<AwayIncomeViewController>(false);
+        if (view is not null) _gameplayViewManager.SwitchInView<IAwayIncomeView>(false);
     }
 
     private void OnReturnFromAwayTime(long awayTime)

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Core.UI.Components;
+using Driftholm.Art;
 using Driftholm.Platform;
 using Driftholm.Platform.Drawing;
 using Driftholm.Platform.UI;
 
-namespace Driftholm.Art;
+namespace Driftholm.Scenes.Templates;
 
 /// <summary>
 /// Builds the theme's pieces of interface from shapes alone (no painted pictures), so every view shares one look:

@@ -1,4 +1,4 @@
 namespace Driftholm.Scenes;
 
 /// <summary>Where the running game keeps its files, for messages to the player; no log file when it could not be opened.</summary>
-public sealed record GamePlatformPaths(string DataFolder, string? LogFile);
+public sealed record GameHostPaths(string DataFolder, string? LogFile);
