@@ -11,11 +11,11 @@ namespace Driftholm.Tests.Scenes;
 /// <summary>Boots the real project context headless: shipped content, a temporary data folder, a fake clock.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GamePlatform>? configure = null, Func<Runtime, IResourceStore>? resources = null)
+    public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GamePlatform>? configure = null, Func<Runtime, IResourceStore>? resources = null, int randomSeed = 11)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("driftholm-game-").FullName;
         Log = new CaptureLogSink();
-        Runtime = new Runtime(new Log(Log), randomSeed: 11);
+        Runtime = new Runtime(new Log(Log), randomSeed: randomSeed);
         Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero));
         Platform = new GamePlatform(
             Runtime,
