@@ -15,8 +15,6 @@ namespace Driftholm.Platform.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    /// <summary>How often a walk that was pushed or moved checks that its next corner is still in sight.</summary>
-    private const float RecheckInterval = 0.25f;
     private const float MovedTolerance = 1e-4f;
     /// <summary>How often an agent without a surface looks for one by itself.</summary>
     private const float SearchInterval = 0.5f;
@@ -33,7 +31,6 @@ public sealed class NavMeshAgent : Component
     private Vector2 _lastWritten;
     private bool _written;
     private bool _offCourse;
-    private float _recheckTimer;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -152,6 +149,8 @@ public sealed class NavMeshAgent : Component
             position = surface.ClosestPoint(position);
             _offCourse = true;
         }
+        // A walk only ever follows legs in sight, so a push or a move is checked before the next step, not later.
+        if (_offCourse && HasPath) KeepInSight(surface, position);
         if (HasPath && !IsStopped) Walk(ref position, deltaTime);
         else
         {
@@ -165,7 +164,6 @@ public sealed class NavMeshAgent : Component
             _offCourse = true;
         }
         if (HasPath) RemainingDistance = RemainingFrom(position);
-        if (_offCourse && HasPath) Recheck(surface, position, deltaTime);
         if (position != placed || !_written) Write(position, Transform.Position.Z);
     }
 
@@ -215,14 +213,16 @@ public sealed class NavMeshAgent : Component
         Velocity = new Vector3(heading * _currentSpeed, 0f);
     }
 
-    /// <summary>Plans again when a push or a move has put a wall between the agent and its next corner.</summary>
-    private void Recheck(NavMeshSurface2D surface, Vector2 position, float deltaTime)
+    /// <summary>
+    /// Plans again when a push or a move has taken the straight way to the corner it heads for off the area: the next
+    /// corner, or the end when it was pushed away after arriving.
+    /// </summary>
+    private void KeepInSight(NavMeshSurface2D surface, Vector2 position)
     {
-        _recheckTimer -= deltaTime;
-        if (_recheckTimer > 0f) return;
-        _recheckTimer = RecheckInterval;
         _offCourse = false;
-        if (_next < _corners.Count && !surface.IsClear(position, _corners[_next])) Plan(surface, position);
+        if (_corners.Count == 0) return;
+        var target = _corners[Math.Min(_next, _corners.Count - 1)];
+        if (!surface.IsClear(position, target)) Plan(surface, position);
     }
 
     private void Plan(NavMeshSurface2D surface, Vector2 from)

@@ -16,11 +16,11 @@ internal sealed class GameFixture : IDisposable
 {
     /// <param name="configure">Runs on the host once it is made, before the game boots on it.</param>
     public GameFixture(string? dataFolder = null, IFileSystem? fileSystem = null, Action<GameHost>? configure = null, Func<Runtime, IResourceStore>? resources = null,
-        ScriptedInputSource? input = null, Func<ArtLibrary, HeadlessRenderer>? renderer = null, Func<Runtime, ICloudServices>? cloudServices = null, Func<Runtime, WebPageLauncher>? webPages = null)
+        ScriptedInputSource? input = null, Func<ArtLibrary, HeadlessRenderer>? renderer = null, Func<Runtime, ICloudServices>? cloudServices = null, Func<Runtime, WebPageLauncher>? webPages = null, int randomSeed = 11)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("driftholm-game-").FullName;
         Log = new CaptureLogSink();
-        Runtime = new Runtime(new Log(Log), randomSeed: 11);
+        Runtime = new Runtime(new Log(Log), randomSeed: randomSeed);
         Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 30, 12, 0, 0, TimeSpan.Zero));
         Host = GameHost.Headless(
             Runtime,

@@ -13,12 +13,12 @@ internal sealed class RealTown : IDisposable
 {
     private const string Header = "\"GameStateInfo\":{\"v\":\"1.0.0\",\"cgv\":0,\"id\":\"2026-12-30T12:00:00Z\",\"t\":\"2026-12-30T12:00:00Z\",\"pti\":\"5b0c5f3e-8d51-4f39-9a43-1c2b3d4e5f60\",\"lcss\":false,\"lcsd\":\"2026-12-30T12:00:00Z\"}";
 
-    public RealTown(string machines, string levels = "\"L1\",\"L2\"", int width = 540, int height = 960)
+    public RealTown(string machines, string levels = "\"L1\",\"L2\"", int width = 540, int height = 960, int randomSeed = 11)
     {
         var folder = Directory.CreateTempSubdirectory("driftholm-town-").FullName;
         File.WriteAllText(Path.Combine(folder, "state.bin"),
             $"{{\"StorageManager\":{{\"r\":{{\"Coins\":\"90000000\",\"Fishing_Ticket\":\"10\"}}}},\"LevelStateManager\":{{\"UnlockedLevels\":[{levels}],\"Machines\":{{{machines}}}}},{Header}}}");
-        Game = new GameFixture(folder, input: Pointer, renderer: art => Renderer = new HeadlessRenderer(width, height, art: art));
+        Game = new GameFixture(folder, input: Pointer, renderer: art => Renderer = new HeadlessRenderer(width, height, art: art), randomSeed: randomSeed);
         Game.StepUntil(() => Game.SceneLoaded("Gameplay"));
         for (var i = 0; i < 30; i++) Game.Step();
         Root = Game.Runtime.Scenes.Find("Gameplay")!.RootObjects[0];

@@ -24,10 +24,14 @@ public class TownWalkTests
         return nearest;
     }
 
-    [Fact]
-    public void Nobody_leaves_the_boards_in_half_an_hour_of_the_full_town_at_ten_times_speed()
+    [Theory]
+    // Other seeds send the crowd round other corners of the boards.
+    [InlineData(11, 30)]
+    [InlineData(1, 10)]
+    [InlineData(5, 10)]
+    public void Nobody_leaves_the_boards_in_the_full_town_at_ten_times_speed(int seed, int minutes)
     {
-        using var town = new RealTown(RealTown.EveryStandOpen());
+        using var town = new RealTown(RealTown.EveryStandOpen(), randomSeed: seed);
         var walkable = RealTown.WalkableArea();
         var customers = town.All<CustomerEntity>();
         var waiters = town.All<WaiterEntity>();
@@ -57,10 +61,11 @@ public class TownWalkTests
         runtime.Time.TimeScale = 10f;
 
         var start = runtime.Time.Time;
-        while (runtime.Time.Time - start < 30 * 60 && firstStep is null) town.Game.Step();
+        while (runtime.Time.Time - start < minutes * 60 && firstStep is null) town.Game.Step();
 
         Assert.True(firstStep is null, "stepped onto the water: " + firstStep);
-        Assert.InRange(steps, 90_000, 90_100);
+        // Fifty physics steps a second of game time.
+        Assert.InRange(steps, minutes * 3000, minutes * 3000 + 100);
         Assert.True(town.All<CustomerEntity>().Count(c => c.GameObject.ActiveInHierarchy) > 30, "a full town keeps a crowd walking");
         Assert.Empty(town.Game.Log.Messages(Driftholm.Platform.LogLevel.Error));
     }

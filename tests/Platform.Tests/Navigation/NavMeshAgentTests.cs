@@ -125,6 +125,33 @@ public class NavMeshAgentTests
     }
 
     [Theory]
+    // Moved to the right of the wall's foot while heading for its top-left corner.
+    [InlineData("wall", -3f, -3f, 3f, -3f, 1, 0.6f, -4.5f)]
+    // Past the ell's inner corner, moved back round it into the bottom strip.
+    [InlineData("ell", 1f, 1f, 9f, 9f, 50, 7.6f, 1.95f)]
+    // The same after arriving: it heads for the end again, round the corner.
+    [InlineData("ell", 1f, 1f, 9f, 9f, 120, 7.6f, 1.95f)]
+    public void An_agent_moved_where_its_next_corner_is_out_of_sight_walks_round_never_across(string layout, float sx, float sy, float dx, float dy, int frames, float mx, float my)
+    {
+        var surface = _world.Area(layout);
+        var agent = _world.Agent(new Vector2(sx, sy));
+        agent.Speed = 10f;
+        agent.Acceleration = 0f;
+        agent.SetDestination(new Vector3(dx, dy, 0f));
+        _world.Step(frames);
+
+        agent.Transform.Position = new Vector3(mx, my, 0f);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            _world.Step();
+            var position = Flat(agent.Transform.Position);
+            Assert.True(surface.Contains(position), $"Left the area at {position}, {frame} frames after the move.");
+        }
+
+        Assert.Equal(new Vector2(dx, dy), Flat(agent.Transform.Position));
+    }
+
+    [Theory]
     [InlineData(10, 50, false, true)]
     [InlineData(50, 50, true, true)]
     [InlineData(50, 10, true, false)]
