@@ -49,7 +49,7 @@ public class RunningTownTests
         var longestRun = 0;
         for (int i = 0, run = 0; i < perFrame.Count; i++) longestRun = Math.Max(longestRun, run = perFrame[i] == 0 ? 0 : run + 1);
         var report = $"{allocating.Count} of {perFrame.Count} frames allocated, {longestRun} in a row at most: " + string.Join(", ", allocating.Take(8).Select(f => $"#{f.frame} {f.bytes} B"));
-        Assert.True(allocating.Count <= perFrame.Count / 5 && longestRun <= 8, report);
+        Assert.True(allocating.Count <= perFrame.Count / 6 && longestRun <= 8, report);
     }
 
     [Fact]
