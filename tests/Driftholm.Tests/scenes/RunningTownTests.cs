@@ -42,9 +42,9 @@ public class RunningTownTests
             perFrame.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // Events (a waiter setting out, a sale, a customer leaving, the autosave) still allocate, some frame in six
-        // here; the frame's own work and a running coin count allocate nothing, so no stretch of frames allocates
-        // one after another as a cost of every frame (or of every step of a count) would.
+        // Events still allocate (a sale's signals, a new order, a tip, a pause at a waypoint, the autosave, a coin
+        // text that changes), one frame in seven here; the frame's own work and the steps of a coin count allocate
+        // nothing, so no long stretch of frames allocates one after another as a cost of every frame would.
         var allocating = perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes != 0).ToList();
         var longestRun = 0;
         for (int i = 0, run = 0; i < perFrame.Count; i++) longestRun = Math.Max(longestRun, run = perFrame[i] == 0 ? 0 : run + 1);
