@@ -8,43 +8,71 @@ namespace Driftholm.Platform.Tweens;
 /// </summary>
 public static class TransformTweens
 {
+    // Static accessors take the transform, so that starting a tween allocates nothing.
+    private static readonly Func<object, Vector4> ReadPosition = static t => new Vector4(((Transform)t).Position, 0f);
+    private static readonly Action<object, Vector4> WritePosition = static (t, v) => ((Transform)t).Position = AsVector3(v);
+    private static readonly Func<object, Vector4> ReadPositionY = static t => new Vector4(((Transform)t).Position.Y, 0f, 0f, 0f);
+    private static readonly Action<object, Vector4> WritePositionY = static (t, v) =>
+    {
+        var transform = (Transform)t;
+        transform.Position = transform.Position with { Y = v.X };
+    };
+    private static readonly Func<object, Vector4> ReadLocalPosition = static t => new Vector4(((Transform)t).LocalPosition, 0f);
+    private static readonly Action<object, Vector4> WriteLocalPosition = static (t, v) => ((Transform)t).LocalPosition = AsVector3(v);
+    private static readonly Func<object, Vector4> ReadLocalPositionX = static t => new Vector4(((Transform)t).LocalPosition.X, 0f, 0f, 0f);
+    private static readonly Action<object, Vector4> WriteLocalPositionX = static (t, v) =>
+    {
+        var transform = (Transform)t;
+        transform.LocalPosition = transform.LocalPosition with { X = v.X };
+    };
+    private static readonly Func<object, Vector4> ReadLocalPositionY = static t => new Vector4(((Transform)t).LocalPosition.Y, 0f, 0f, 0f);
+    private static readonly Action<object, Vector4> WriteLocalPositionY = static (t, v) =>
+    {
+        var transform = (Transform)t;
+        transform.LocalPosition = transform.LocalPosition with { Y = v.X };
+    };
+    private static readonly Func<object, Vector4> ReadScale = static t => new Vector4(((Transform)t).LocalScale, 0f);
+    private static readonly Action<object, Vector4> WriteScale = static (t, v) => ((Transform)t).LocalScale = AsVector3(v);
+    private static readonly Func<object, Vector4> ReadEuler = static t => new Vector4(((Transform)t).EulerAngles, 0f);
+    private static readonly Action<object, Vector4> WriteEuler = static (t, v) => ((Transform)t).EulerAngles = AsVector3(v);
+    private static readonly Func<object, Vector4> ReadLocalEuler = static t => new Vector4(((Transform)t).LocalEulerAngles, 0f);
+    private static readonly Action<object, Vector4> WriteLocalEuler = static (t, v) => ((Transform)t).LocalEulerAngles = AsVector3(v);
+
     public static Tween Move(this TweenEngine engine, Transform transform, Vector3 end, float duration) =>
-        engine.To(() => transform.Position, p => transform.Position = p, end, duration).SetTarget(transform);
+        engine.Owned(TweenKind.Vector3, transform, ReadPosition, WritePosition, new Vector4(end, 0f), duration);
 
     public static Tween MoveY(this TweenEngine engine, Transform transform, float end, float duration) =>
-        engine.To(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, end, duration).SetTarget(transform);
+        engine.Owned(TweenKind.Float, transform, ReadPositionY, WritePositionY, new Vector4(end, 0f, 0f, 0f), duration);
 
     public static Tween LocalMove(this TweenEngine engine, Transform transform, Vector3 end, float duration) =>
-        engine.To(() => transform.LocalPosition, p => transform.LocalPosition = p, end, duration).SetTarget(transform);
+        engine.Owned(TweenKind.Vector3, transform, ReadLocalPosition, WriteLocalPosition, new Vector4(end, 0f), duration);
 
     public static Tween LocalMoveX(this TweenEngine engine, Transform transform, float end, float duration) =>
-        engine.To(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, end, duration)
-            .SetTarget(transform);
+        engine.Owned(TweenKind.Float, transform, ReadLocalPositionX, WriteLocalPositionX, new Vector4(end, 0f, 0f, 0f), duration);
 
     public static Tween LocalMoveY(this TweenEngine engine, Transform transform, float end, float duration) =>
-        engine.To(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, duration)
-            .SetTarget(transform);
+        engine.Owned(TweenKind.Float, transform, ReadLocalPositionY, WriteLocalPositionY, new Vector4(end, 0f, 0f, 0f), duration);
 
     public static Tween Scale(this TweenEngine engine, Transform transform, Vector3 end, float duration) =>
-        engine.To(() => transform.LocalScale, s => transform.LocalScale = s, end, duration).SetTarget(transform);
+        engine.Owned(TweenKind.Vector3, transform, ReadScale, WriteScale, new Vector4(end, 0f), duration);
 
     public static Tween Scale(this TweenEngine engine, Transform transform, float end, float duration) =>
         engine.Scale(transform, new Vector3(end), duration);
 
     /// <summary>Tweens the world Euler angles in degrees to <paramref name="endEuler"/>.</summary>
     public static Tween Rotate(this TweenEngine engine, Transform transform, Vector3 endEuler, float duration) =>
-        engine.To(() => transform.EulerAngles, e => transform.EulerAngles = e, endEuler, duration).SetTarget(transform);
+        engine.Owned(TweenKind.Vector3, transform, ReadEuler, WriteEuler, new Vector4(endEuler, 0f), duration);
 
     /// <summary>Tweens the local Euler angles in degrees, which the transform keeps as set (720 stays 720).</summary>
     public static Tween LocalRotate(this TweenEngine engine, Transform transform, Vector3 endEuler, float duration) =>
-        engine.To(() => transform.LocalEulerAngles, e => transform.LocalEulerAngles = e, endEuler, duration).SetTarget(transform);
+        engine.Owned(TweenKind.Vector3, transform, ReadLocalEuler, WriteLocalEuler, new Vector4(endEuler, 0f), duration);
 
     /// <summary>Moves to <paramref name="end"/> in <paramref name="jumps"/> hops, each rising <paramref name="power"/> above the straight line.</summary>
     public static Tween Jump(this TweenEngine engine, Transform transform, Vector3 end, float power, int jumps, float duration) =>
-        engine.Jump(() => transform.Position, p => transform.Position = p, end, power, jumps, duration).SetTarget(transform);
+        engine.Jump(ReadPosition, WritePosition, transform, end, power, jumps, duration);
 
     public static Tween LocalJump(this TweenEngine engine, Transform transform, Vector3 end, float power, int jumps, float duration) =>
-        engine.Jump(() => transform.LocalPosition, p => transform.LocalPosition = p, end, power, jumps, duration).SetTarget(transform);
+        engine.Jump(ReadLocalPosition, WriteLocalPosition, transform, end, power, jumps, duration);
 
     /// <summary>
     /// Moves from the world position at the start through <paramref name="waypoints"/> on a Catmull-Rom curve at
@@ -62,12 +90,12 @@ public static class TransformTweens
     /// </summary>
     public static Tween ShakePosition(
         this TweenEngine engine, Transform transform, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        engine.Shake(() => transform.LocalPosition, p => transform.LocalPosition = p, duration, strength, vibrato, randomness, fadeOut)
-            .SetTarget(transform);
+        engine.Shake(ReadLocalPosition, WriteLocalPosition, transform, duration, strength, vibrato, randomness, fadeOut);
 
     /// <summary>Shakes the local scale in x and y like <see cref="ShakePosition"/>, ending on the scale it started with.</summary>
     public static Tween ShakeScale(
         this TweenEngine engine, Transform transform, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        engine.Shake(() => transform.LocalScale, s => transform.LocalScale = s, duration, strength, vibrato, randomness, fadeOut)
-            .SetTarget(transform);
+        engine.Shake(ReadScale, WriteScale, transform, duration, strength, vibrato, randomness, fadeOut);
+
+    private static Vector3 AsVector3(Vector4 value) => new(value.X, value.Y, value.Z);
 }

@@ -174,11 +174,21 @@ public sealed class TweenEngine
         return false;
     }
 
-    internal Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration)
+    internal Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration) =>
+        Jump(getter, setter, null, end, power, jumps, duration);
+
+    /// <summary>
+    /// A tween of a property of <paramref name="owner"/>, its target, through static accessors of its value packed as
+    /// <see cref="Vector4"/>: the helpers for transforms and interface elements start one without allocating a closure.
+    /// </summary>
+    internal Tween Owned(TweenKind kind, object owner, Func<object, Vector4> read, Action<object, Vector4> write, Vector4 end, float duration) =>
+        Create(kind, read, write, end, duration, owner).SetTarget(owner);
+
+    internal Tween Jump(Delegate getter, Delegate setter, object? owner, Vector3 end, float power, int jumps, float duration)
     {
-        Tween tween = Create(TweenKind.Jump, getter, setter, new Vector4(end, 0f), duration);
+        Tween tween = Create(TweenKind.Jump, getter, setter, new Vector4(end, 0f), duration, owner);
         tween.Live!.SetJump(power, jumps);
-        return tween;
+        return owner is null ? tween : tween.SetTarget(owner);
     }
 
     /// <summary>
@@ -192,11 +202,14 @@ public sealed class TweenEngine
         return tween;
     }
 
-    internal Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength, int vibrato, float randomness, bool fadeOut)
+    internal Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength, int vibrato, float randomness, bool fadeOut) =>
+        Shake(getter, setter, null, duration, strength, vibrato, randomness, fadeOut);
+
+    internal Tween Shake(Delegate getter, Delegate setter, object? owner, float duration, float strength, int vibrato, float randomness, bool fadeOut)
     {
-        Tween tween = Create(TweenKind.Shake, getter, setter, Vector4.Zero, duration);
+        Tween tween = Create(TweenKind.Shake, getter, setter, Vector4.Zero, duration, owner);
         tween.Live!.SetShake(strength, vibrato, randomness, fadeOut);
-        return tween;
+        return owner is null ? tween : tween.SetTarget(owner);
     }
 
     /// <summary>Runs a callback; what it throws is reported, not passed on, so the tween that called it stays consistent.</summary>
@@ -220,7 +233,7 @@ public sealed class TweenEngine
     private static bool IsRootFor(RunningEntry entry, object target) =>
         entry.IsLive && entry.Slot.Parent is null && Equals(entry.Slot.Target, target);
 
-    private Tween Create(TweenKind kind, Delegate? getter, Delegate? setter, Vector4 end, float duration)
+    private Tween Create(TweenKind kind, Delegate? getter, Delegate? setter, Vector4 end, float duration, object? owner = null)
     {
         if (kind != TweenKind.Call)
         {
@@ -230,7 +243,7 @@ public sealed class TweenEngine
 
         ArgumentOutOfRangeException.ThrowIfNegative(duration);
         TweenSlot slot = TweenPool.Rent();
-        slot.SetValue(kind, getter, setter, end, duration);
+        slot.SetValue(kind, getter, setter, end, duration, owner);
         Track(slot);
         return new Tween(slot);
     }

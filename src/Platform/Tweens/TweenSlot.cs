@@ -15,6 +15,9 @@ internal sealed class TweenSlot : Timeline
 
     private Delegate? _getter;
     private Delegate? _setter;
+
+    // With an owner the accessors are static and take it, so a tween of an object's property needs no closure.
+    private object? _owner;
     private Vector4 _given;
     private Vector4 _from;
     private Vector4 _to;
@@ -35,11 +38,12 @@ internal sealed class TweenSlot : Timeline
 
     internal override float Elapsed => Math.Clamp(Position - Delay, 0f, TotalLength - Delay);
 
-    internal void SetValue(TweenKind kind, Delegate? getter, Delegate? setter, Vector4 end, float duration)
+    internal void SetValue(TweenKind kind, Delegate? getter, Delegate? setter, Vector4 end, float duration, object? owner = null)
     {
         Kind = kind;
         _getter = getter;
         _setter = setter;
+        _owner = owner;
         _given = end;
         Duration = duration;
     }
@@ -197,6 +201,7 @@ internal sealed class TweenSlot : Timeline
         Prepared = false;
         _getter = null;
         _setter = null;
+        _owner = null;
     }
 
     private void Prepare()
@@ -283,6 +288,7 @@ internal sealed class TweenSlot : Timeline
     private Vector4 Read() => Kind switch
     {
         TweenKind.Call => Vector4.Zero,
+        _ when _owner is not null => ((Func<object, Vector4>)_getter!)(_owner),
         TweenKind.Float => new Vector4(((Func<float>)_getter!)(), 0f, 0f, 0f),
         TweenKind.Vector2 => new Vector4(((Func<Vector2>)_getter!)(), 0f, 0f),
         TweenKind.Color => FromColor(((Func<Color>)_getter!)()),
@@ -291,6 +297,12 @@ internal sealed class TweenSlot : Timeline
 
     private void Write(Vector4 value)
     {
+        if (_owner is not null)
+        {
+            ((Action<object, Vector4>)_setter!)(_owner, value);
+            return;
+        }
+
         switch (Kind)
         {
             case TweenKind.Float:

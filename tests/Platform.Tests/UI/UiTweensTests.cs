@@ -29,4 +29,45 @@ public class UiTweensTests
         Assert.Equal(1, tweens.Kill(element));
         Assert.False(stopped.IsActive);
     }
+
+    [Fact]
+    public void Starting_the_shortcut_tweens_of_elements_and_transforms_allocates_nothing_once_warm()
+    {
+        var world = new UiWorld();
+        var element = UiWorld.Element(world.Canvas(), "Element", 0f, 0f, 10f, 10f);
+        var group = element.GameObject.AddComponent(new CanvasGroup());
+        var image = element.GameObject.AddComponent(new Image { Type = ImageType.Filled });
+        var transform = new GameObject(world.Runtime, "Walker").Transform;
+        var tweens = world.Runtime.Tweens;
+        void StartAll(float to)
+        {
+            tweens.Fade(group, to, 0.1f);
+            tweens.Fade(image, to, 0.1f);
+            tweens.Fill(image, to, 0.1f);
+            tweens.AnchorMove(element, new Vector2(to, to), 0.1f);
+            tweens.AnchorMoveX(element, to, 0.1f);
+            tweens.Move(transform, new Vector3(to), 0.1f);
+            tweens.MoveY(transform, to, 0.1f);
+            tweens.LocalMove(transform, new Vector3(to), 0.1f);
+            tweens.Scale(transform, to, 0.1f);
+            tweens.LocalRotate(transform, new Vector3(to), 0.1f);
+            tweens.Jump(transform, new Vector3(to), 1f, 1, 0.1f);
+            tweens.ShakePosition(transform, 0.1f, to);
+        }
+
+        for (var round = 0; round < 3; round++)
+        {
+            StartAll(1f + round);
+            world.Frame(10);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StartAll(0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        world.Frame(10);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0.5f, image.FillAmount);
+        Assert.Equal(new Vector3(0.5f), transform.LocalScale);
+    }
 }

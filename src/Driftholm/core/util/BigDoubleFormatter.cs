@@ -9,11 +9,32 @@ public static class BigDoubleFormatter
 
     private static readonly int BasicUnitMapEnd = 3 * BasicUnitMap.Length;
 
+    /// <summary>Room for any text <see cref="TryFormat"/> writes.</summary>
+    public const int MaxLength = 48;
+
     public static string Format(BigDouble number, bool forceDecimalsWhenNoUnit)
     {
         if (BigDouble.IsInfinity(number))
         {
             return number.ToString();
+        }
+
+        Span<char> text = stackalloc char[MaxLength];
+        TryFormat(number, forceDecimalsWhenNoUnit, text, out int length);
+        return new string(text[..length]);
+    }
+
+    /// <summary>
+    /// Writes <see cref="Format(BigDouble, bool)"/>'s text into <paramref name="text"/> (at least
+    /// <see cref="MaxLength"/> long), so a display can compare before it builds a string.
+    /// </summary>
+    public static bool TryFormat(BigDouble number, bool forceDecimalsWhenNoUnit, Span<char> text, out int length)
+    {
+        if (BigDouble.IsInfinity(number))
+        {
+            string infinite = number.ToString();
+            length = infinite.Length;
+            return infinite.TryCopyTo(text);
         }
 
         number.Split(out double mantissa, out long exponent);
@@ -26,13 +47,11 @@ public static class BigDoubleFormatter
                 value = 0;
             }
 
-            return value.ToString(forceDecimalsWhenNoUnit ? "0.#" : "0", CultureInfo.InvariantCulture);
+            return value.TryFormat(text, out length, forceDecimalsWhenNoUnit ? "0.#" : "0", CultureInfo.InvariantCulture);
         }
 
         // Cut the mantissa to four decimals of its hundredfold so its binary noise stays out of the digits.
         double scaled = Math.Round(mantissa * 1_000_000, MidpointRounding.ToEven) * 0.0001;
-        Span<char> text = stackalloc char[48];
-        int length;
         _ = (exponent % 3) switch
         {
             2 => scaled.TryFormat(text, out length, "##0", CultureInfo.InvariantCulture),
@@ -52,7 +71,7 @@ public static class BigDoubleFormatter
             text[length++] = ProceduralUnitSecond(exponent);
         }
 
-        return new string(text[..length]);
+        return true;
     }
 
     public static string Format(float number) => Format(number, false);

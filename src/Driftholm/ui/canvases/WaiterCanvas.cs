@@ -8,20 +8,29 @@ public class WaiterCanvas : GameplayCanvas, IWaiterPanel
 
     public Image progressImage = null!;
 
-    public override void InitializeCanvas(object data, Action customAction)
+    // One ordering at a time: the waiter waits for it, so its step is kept and the start allocates nothing.
+    private Action? _customAction;
+    private Action? _onFilled;
+
+    public override void InitializeCanvas(object data, Action customAction) =>
+        Run(data is float seconds ? seconds : DefaultDuration, customAction);
+
+    void IWaiterPanel.InitializeCanvas(float orderingTime, Action customAction) => Run(orderingTime, customAction);
+
+    private void Run(float duration, Action customAction)
     {
-        var duration = data is float seconds ? seconds : DefaultDuration;
         BaseInitialize();
         progressImage.FillAmount = 0f;
+        _customAction = customAction;
         // The fill stays full until the next start.
         Runtime.Tweens.Fill(progressImage, 1f, duration)
             .SetEase(Ease.Linear)
-            .OnComplete(() =>
-            {
-                customAction?.Invoke();
-                HideCanvas();
-            });
+            .OnComplete(_onFilled ??= OnFilled);
     }
 
-    void IWaiterPanel.InitializeCanvas(float orderingTime, Action customAction) => InitializeCanvas(orderingTime, customAction);
+    private void OnFilled()
+    {
+        _customAction?.Invoke();
+        HideCanvas();
+    }
 }

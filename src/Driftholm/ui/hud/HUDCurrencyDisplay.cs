@@ -134,7 +134,11 @@ public class HUDCurrencyDisplay : Component
     public void AnimateTextOnly(BigDouble start, BigDouble target)
     {
         StopTextOnlyAnimation();
-        if (start.FormatNumber(false) == target.FormatNumber(false)) return;
+        Span<char> startText = stackalloc char[BigDoubleFormatter.MaxLength];
+        Span<char> targetText = stackalloc char[BigDoubleFormatter.MaxLength];
+        BigDoubleFormatter.TryFormat(start, false, startText, out var startLength);
+        BigDoubleFormatter.TryFormat(target, false, targetText, out var targetLength);
+        if (startText[..startLength].SequenceEqual(targetText[..targetLength])) return;
         _countDifference = target - start;
         _countColor = GetTextColor(start, target);
         _countValue = 0f;
@@ -148,7 +152,10 @@ public class HUDCurrencyDisplay : Component
 
     public void UpdateCurrent(BigDouble current, Color color)
     {
-        amountText.Value = current.FormatNumber(false);
+        // A count steps every frame but its text changes far less often: a new string only when it does.
+        Span<char> text = stackalloc char[BigDoubleFormatter.MaxLength];
+        BigDoubleFormatter.TryFormat(current, false, text, out var length);
+        if (!text[..length].SequenceEqual(amountText.Value)) amountText.Value = new string(text[..length]);
         amountText.Color = color;
     }
 

@@ -141,6 +141,26 @@ public sealed class HUDCurrencyDisplayTests
     }
 
     [Fact]
+    public void A_count_builds_a_new_text_only_when_the_shown_amount_changes()
+    {
+        var rig = new CounterRig(withTrail: false, coins: 1_000_000);
+        rig.Earn(20_000);
+        var texts = new List<string>();
+        var rebuilt = 0;
+        var previous = rig.Text;
+        for (var i = 0; i < 70; i++)
+        {
+            rig.Frame();
+            if (!ReferenceEquals(previous, rig.Text)) rebuilt++;
+            if (previous != rig.Text) texts.Add(rig.Text);
+            previous = rig.Text;
+        }
+
+        Assert.Equal(["1.01m", "1.02m"], texts);
+        Assert.Equal(texts.Count, rebuilt);
+    }
+
+    [Fact]
     public void Disabling_the_counter_completes_its_count()
     {
         var rig = new CounterRig(withTrail: false, coins: 10);
