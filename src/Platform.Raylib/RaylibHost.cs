@@ -44,6 +44,12 @@ public sealed class RaylibHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>
+    /// Whether frames wait for the target frame rate. A host may turn it off while only a loading screen shows, so
+    /// start-up's frames run back to back instead of a frame's time each; a minimised window rests all the same.
+    /// </summary>
+    public bool PacesFrames { get; set; } = true;
+
+    /// <summary>
     /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
     /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised and the atlas is
     /// packed on a worker, after the painting, while the window opens; the window then only uploads it.
@@ -94,13 +100,15 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
-        SetTargetFPS(Math.Max(0, Runtime.TargetFrameRate));
+        var pace = -1;
         var lifecycle = new WindowLifecycle(Runtime, IsWindowFocused(), IsWindowMinimized());
         var frames = 0;
         // Deltas from one clock in both modes, so leaving the minimised loop neither loses nor repeats time.
         var last = GetTime();
         while (!Runtime.IsQuitRequested && !WindowShouldClose())
         {
+            var target = PacesFrames ? Math.Max(0, Runtime.TargetFrameRate) : 0;
+            if (target != pace) SetTargetFPS(pace = target);
             var minimized = IsWindowMinimized();
             lifecycle.Observe(IsWindowFocused(), minimized);
             if (screenshotPath is not null && frameLimit > 0 && frames == frameLimit - 1) Renderer.RequestScreenshot(screenshotPath);
