@@ -51,8 +51,8 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
-    /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised and the atlas is
-    /// packed on a worker, after the painting, while the window opens; the window then only uploads it.
+    /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised beside the painting and
+    /// the atlas is packed on a worker after it, while the window opens; the window then only uploads it.
     /// </summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it refused the window.</exception>
     public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
@@ -61,10 +61,12 @@ public sealed class RaylibHost : IDisposable
         if (!Display.IsAvailable(out var problem)) throw new DisplayUnavailableException(problem);
         RaylibLog.Install(runtime.Log);
         var fontPath = options.FontPath;
+        // The glyphs are rasterised beside the painting and join the art library once it is painted.
+        var rasterising = Task.Run(() => FontLoader.TryRasterise(runtime.Log, fontPath));
         var preparing = Task.Run(async () =>
         {
             if (painting is not null) await painting;
-            var trueType = FontLoader.TryLoadTrueType(art, runtime.Log, fontPath);
+            var trueType = (await rasterising)?.AddTo(art);
             return (Font: trueType, Atlas: trueType is null ? null : TextureAtlas.Build(art));
         });
         var flags = ConfigFlags.AlwaysRunWindow;
