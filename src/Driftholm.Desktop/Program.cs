@@ -105,7 +105,9 @@ public static class Program
             // Logout, shutdown and Ctrl+C end the game as closing its window does, saving first.
             using var signals = new TerminationSignals(host.Quit);
             GameBoot.Start(platform);
-            ReportFirstGameplayFrame(platform);
+            // The loading screen's frames run unpaced; the town runs at the game's frame rate.
+            host.PacesFrames = false;
+            ReportFirstGameplayFrame(platform, () => host.PacesFrames = true);
             host.Run(options.Frames, options.ScreenshotPath);
             if (signals.Received) log.Info("Stopped by a signal");
             if (options.ScreenshotPath is null) return platform.StartupFailure.HasFailed ? StartupFailed : 0;
@@ -127,7 +129,7 @@ public static class Program
     private static readonly System.Diagnostics.Stopwatch SinceMain = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>One line in the log: how long the player waits from launch to the town.</summary>
-    private static void ReportFirstGameplayFrame(GamePlatform platform)
+    private static void ReportFirstGameplayFrame(GamePlatform platform, Action shown)
     {
         Action? report = null;
         report = () =>
@@ -135,6 +137,7 @@ public static class Program
             // A scene still being built is not shown yet: it counts once activated.
             if (platform.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay) is null) return;
             platform.Runtime.Drawing -= report;
+            shown();
             platform.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
         };
         platform.Runtime.Drawing += report;
