@@ -104,7 +104,9 @@ public static class Program
             // Logout, shutdown and Ctrl+C end the game as closing its window does, saving first.
             using var signals = new TerminationSignals(host.Quit);
             GameBoot.Start(game);
-            ReportFirstGameplayFrame(game);
+            // The loading screen's frames run unpaced; the town runs at the game's frame rate.
+            host.PacesFrames = false;
+            ReportFirstGameplayFrame(game, () => host.PacesFrames = true);
             host.Run(options.Frames, options.ScreenshotPath);
             if (signals.Received) log.Info("Stopped by a signal");
             if (options.ScreenshotPath is null) return game.StartupFailure.HasFailed ? StartupFailed : 0;
@@ -126,7 +128,7 @@ public static class Program
     private static readonly System.Diagnostics.Stopwatch SinceMain = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>One line in the log: how long the player waits from launch to the town.</summary>
-    private static void ReportFirstGameplayFrame(GameHost game)
+    private static void ReportFirstGameplayFrame(GameHost game, Action shown)
     {
         Action? report = null;
         report = () =>
@@ -134,6 +136,7 @@ public static class Program
             // A scene still being built is not shown yet: it counts once activated.
             if (game.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay) is null) return;
             game.Runtime.Drawing -= report;
+            shown();
             game.Runtime.Log.Info($"First gameplay frame {SinceMain.Elapsed.TotalMilliseconds:F0} ms after start");
         };
         game.Runtime.Drawing += report;

@@ -30,35 +30,40 @@ public static unsafe class FontLoader
     /// Loads <paramref name="path"/>, or the system's sans-serif when none is given; null without any TrueType font.
     /// Needs no window, so it can run on a worker while the window opens.
     /// </summary>
-    public static FontFace? TryLoadTrueType(ArtLibrary art, Log log, string? path = null, IReadOnlyList<int>? sizes = null, string? characters = null)
+    public static FontFace? TryLoadTrueType(ArtLibrary art, Log log, string? path = null, IReadOnlyList<int>? sizes = null, string? characters = null) =>
+        TryRasterise(log, path, sizes, characters)?.AddTo(art);
+
+    /// <summary>
+    /// Rasterises the font without touching the art library, so it can run while other workers still paint into it;
+    /// <see cref="RasterisedFont.AddTo"/> then adds the glyphs. Null without any TrueType font.
+    /// </summary>
+    public static RasterisedFont? TryRasterise(Log log, string? path = null, IReadOnlyList<int>? sizes = null, string? characters = null)
     {
         path ??= SystemFont.Find();
         if (path is null) return null;
-        var codePoints = CodePoints(characters ?? ShippedCharacters);
+        characters ??= ShippedCharacters;
+        var codePoints = CodePoints(characters);
         var data = File.ReadAllBytes(path);
-        var strikes = new List<FontStrike>();
+        var strikes = new List<RasterisedFont.Strike>();
         fixed (byte* file = data)
         fixed (int* points = codePoints)
         {
-            foreach (var size in sizes ?? DefaultSizes) strikes.Add(LoadStrike(art, file, data.Length, size, points, codePoints.Length));
+            foreach (var size in sizes ?? DefaultSizes) strikes.Add(RasteriseStrike(file, data.Length, size, points, codePoints.Length));
         }
-        var face = new FontFace(Path.GetFileNameWithoutExtension(path), strikes);
-        var missing = Missing(face, characters ?? ShippedCharacters);
-        log.Info($"Font: {path}, {codePoints.Length} characters at {strikes.Count} sizes" + (missing.Length == 0 ? "" : $", missing {missing}"));
-        return face;
+        return new RasterisedFont(log, path, characters, codePoints.Length, strikes);
     }
 
     /// <summary>The characters of <paramref name="text"/> that the font cannot draw (spaces aside), each once.</summary>
     public static string Missing(FontFace font, string text) =>
         string.Concat(text.EnumerateRunes().Where(r => r.Value > ' ' && r.Value != 0xA0 && !font.Contains(r.Value)).Distinct().Select(r => r.ToString()));
 
-    private static FontStrike LoadStrike(ArtLibrary art, byte* file, int length, int size, int* points, int count)
+    private static RasterisedFont.Strike RasteriseStrike(byte* file, int length, int size, int* points, int count)
     {
         var glyphs = LoadFontData(file, length, size, points, count, FontType.Default);
         if (glyphs is null) throw new InvalidDataException($"The font file could not be read at {size} px.");
         try
         {
-            var entries = new List<(int CodePoint, Glyph Glyph)>(count);
+            var entries = new List<RasterisedFont.Entry>(count);
             var spaceAdvance = size * 0.3f;
             for (var i = 0; i < count; i++)
             {
@@ -69,26 +74,19 @@ public static unsafe class FontLoader
                 var info = glyphs[i];
                 var codePoint = points[i];
                 var blank = info.Image.Data is null || info.Image.Width <= 0 || info.Image.Height <= 0;
-                Glyph glyph;
                 if (Rune.IsWhiteSpace(new Rune(codePoint)))
                 {
                     // Raylib measures only the plain space; other spaces (the no-break one) are as wide.
-                    glyph = new Glyph(-1, 0f, 0f, 0f, 0f, spaceAdvance);
+                    entries.Add(new RasterisedFont.Entry(codePoint, null, 0f, 0f, spaceAdvance));
                 }
-                else if (blank)
+                else if (!blank)
                 {
-                    // Nothing drawn and no advance: the font lacks the character, which then shows as '?'.
-                    continue;
-                }
-                else
-                {
+                    // A blank glyph (nothing drawn, no advance) means the font lacks the character, which then shows as '?'.
                     var coverage = new ReadOnlySpan<byte>(info.Image.Data, info.Image.Width * info.Image.Height);
-                    var region = art.Add(null, Bitmap.FromCoverage(info.Image.Width, info.Image.Height, coverage));
-                    glyph = new Glyph(region, info.OffsetX, info.OffsetY, info.Image.Width, info.Image.Height, info.AdvanceX);
+                    entries.Add(new RasterisedFont.Entry(codePoint, Bitmap.FromCoverage(info.Image.Width, info.Image.Height, coverage), info.OffsetX, info.OffsetY, info.AdvanceX));
                 }
-                entries.Add((codePoint, glyph));
             }
-            return Strike(size, entries);
+            return new RasterisedFont.Strike(size, entries);
         }
         finally
         {
@@ -137,7 +135,7 @@ public static unsafe class FontLoader
     }
 
     /// <summary>A strike of the glyphs; characters it lacks show as its '?'.</summary>
-    private static FontStrike Strike(int size, List<(int CodePoint, Glyph Glyph)> glyphs)
+    internal static FontStrike Strike(int size, List<(int CodePoint, Glyph Glyph)> glyphs)
     {
         var question = glyphs.FirstOrDefault(g => g.CodePoint == '?');
         var strike = new FontStrike(size, size * LineSpacing, question.CodePoint == '?' ? question.Glyph : new Glyph(-1, 0f, 0f, 0f, 0f, size * 0.5f));

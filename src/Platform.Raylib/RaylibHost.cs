@@ -44,9 +44,15 @@ public sealed class RaylibHost : IDisposable
     public int FramesRun { get; private set; }
 
     /// <summary>
+    /// Whether frames wait for the target frame rate. A host may turn it off while only a loading screen shows, so
+    /// start-up's frames run back to back instead of a frame's time each; a minimised window rests all the same.
+    /// </summary>
+    public bool PacesFrames { get; set; } = true;
+
+    /// <summary>
     /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
-    /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised and the atlas is
-    /// packed on a worker, after the painting, while the window opens; the window then only uploads it.
+    /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised beside the painting and
+    /// the atlas is packed on a worker after it, while the window opens; the window then only uploads it.
     /// </summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it refused the window.</exception>
     public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
@@ -55,10 +61,12 @@ public sealed class RaylibHost : IDisposable
         if (!Display.IsAvailable(out var problem)) throw new DisplayUnavailableException(problem);
         RaylibLog.Install(runtime.Log);
         var fontPath = options.FontPath;
+        // The glyphs are rasterised beside the painting and join the art library once it is painted.
+        var rasterising = Task.Run(() => FontLoader.TryRasterise(runtime.Log, fontPath));
         var preparing = Task.Run(async () =>
         {
             if (painting is not null) await painting;
-            var trueType = FontLoader.TryLoadTrueType(art, runtime.Log, fontPath);
+            var trueType = (await rasterising)?.AddTo(art);
             return (Font: trueType, Atlas: trueType is null ? null : TextureAtlas.Build(art));
         });
         var flags = ConfigFlags.AlwaysRunWindow;
@@ -94,13 +102,15 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(int frameLimit = 0, string? screenshotPath = null)
     {
-        SetTargetFPS(Math.Max(0, Runtime.TargetFrameRate));
+        var pace = -1;
         var lifecycle = new WindowLifecycle(Runtime, IsWindowFocused(), IsWindowMinimized());
         var frames = 0;
         // Deltas from one clock in both modes, so leaving the minimised loop neither loses nor repeats time.
         var last = GetTime();
         while (!Runtime.IsQuitRequested && !WindowShouldClose())
         {
+            var target = PacesFrames ? Math.Max(0, Runtime.TargetFrameRate) : 0;
+            if (target != pace) SetTargetFPS(pace = target);
             var minimized = IsWindowMinimized();
             lifecycle.Observe(IsWindowFocused(), minimized);
             if (screenshotPath is not null && frameLimit > 0 && frames == frameLimit - 1) Renderer.RequestScreenshot(screenshotPath);
