@@ -62,7 +62,7 @@ public static class MenuTemplates
         var exit = ThemeWidgets.Button(panel.Transform, "Exit", Translation.Translate(ExitKey), ThemeButtonStyle.Danger, Theme.BodySize);
         exit.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(480f, 120f), new Vector2(0f, 64f), new Vector2(0.5f, 0f));
 
-        return Finish(root, new SettingsViewController
+        return PopupTemplates.Finish(root, new SettingsViewController
         {
             closeButton = closeButton,
             musicSlider = music,
@@ -103,7 +103,7 @@ public static class MenuTemplates
         var difficulty = ThemeWidgets.Button(panel.Transform, "Change difficulty", "", ThemeButtonStyle.Secondary, Theme.BodySize);
         difficulty.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 160f, 116f), new Vector2(0f, -600f), new Vector2(0.5f, 1f));
 
-        return Finish(root, new MenuController
+        return PopupTemplates.Finish(root, new MenuController
         {
             headerText = header,
             musicSlider = music,
@@ -169,17 +169,6 @@ public static class MenuTemplates
         var panel = ThemeWidgets.Panel(root.Transform, "Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(PanelWidth, height), new Vector2(0f, -30f));
         panel.GameObject.AddComponent(new VerticalSlideUIAnimation { animationTime = 0.3f, direction = VerticalSlideDirection.Upwards });
         return (root, panel);
-    }
-
-    private static T Finish<T>(RectTransform root, T view) where T : UIView
-    {
-        view.isPopup = true;
-        view.isBlocking = true;
-        root.GameObject.AddComponent(view);
-        var sequence = root.GameObject.AddComponent(new UIAnimationSequence());
-        view.displayUIAnimationSequence = sequence;
-        view.hideUIAnimationSequence = sequence;
-        return view;
     }
 
     private static Button CloseButton(Transform panel)

@@ -166,7 +166,8 @@ public static class PopupTemplates
         return panel;
     }
 
-    private static T Finish<T>(RectTransform root, T view) where T : UIView
+    /// <summary>Makes <paramref name="view"/> a blocking pop-up on <paramref name="root"/>, shown and hidden by one animation sequence.</summary>
+    internal static T Finish<T>(RectTransform root, T view) where T : UIView
     {
         view.isPopup = true;
         view.isBlocking = true;
