@@ -18,17 +18,9 @@ public static class JsonConfigLoader
 
     // Start-up sets both once, before Configuration.Load:
     // JsonConfigLoader.Resources = new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot); JsonConfigLoader.Log = runtime.Log;
-    public static IResourceStore Resources
-    {
-        get => _resources.Value;
-        set => _resources.Value = value;
-    }
+    public static IResourceStore Resources { get => _resources.Value; set => _resources.Value = value; }
 
-    public static Log Log
-    {
-        get => _log.Value;
-        set => _log.Value = value;
-    }
+    public static Log Log { get => _log.Value; set => _log.Value = value; }
 
     /// <summary>
     /// Starts loading a file, so that the files of a feature load together; hand the load to

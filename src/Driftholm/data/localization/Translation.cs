@@ -27,17 +27,9 @@ public static partial class Translation
 
     // Start-up sets both once, before the settings load:
     // Translation.Resources = new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot); Translation.Log = runtime.Log;
-    public static IResourceStore Resources
-    {
-        get => _resources.Value;
-        set => _resources.Value = value;
-    }
+    public static IResourceStore Resources { get => _resources.Value; set => _resources.Value = value; }
 
-    public static Log Log
-    {
-        get => _log.Value;
-        set => _log.Value = value;
-    }
+    public static Log Log { get => _log.Value; set => _log.Value = value; }
 
     /// <summary>
     /// Builds the table for <paramref name="language"/>. A missing file or a literal null is logged and keeps
