@@ -43,19 +43,24 @@ internal sealed class QuestsRig
     /// <summary>The services of one run, on a bus of their own; a new run keeps the configuration.</summary>
     public Run Start() => new(this);
 
+    /// <summary>The services quests are made over: the wallet, upgrades, rewards and level progress, with their texts.</summary>
+    internal static DiContainer QuestServices<TTexts>(DiContainer container, SignalBus bus, TTexts texts) where TTexts : class, IQuestTexts, IRewardTexts
+    {
+        container.BindInstance(bus);
+        container.BindInstance<IQuestTexts>(texts);
+        container.BindInstance<IRewardTexts>(texts);
+        container.BindInterfacesAndSelfSingleAtStart<StorageManager>();
+        container.BindInterfacesAndSelfSingleAtStart<GlobalUpgradesManager>();
+        container.BindInterfacesAndSelfSingleAtStart<GameRewardsManager>();
+        container.BindInterfacesAndSelfSingleAtStart<LevelStateManager>();
+        return container;
+    }
+
     public sealed class Run
     {
         public Run(QuestsRig rig)
         {
-            var container = new DiContainer(rig.Harness.Runtime);
-            container.BindInstance(Bus);
-            var texts = new QuestTexts();
-            container.BindInstance<IQuestTexts>(texts);
-            container.BindInstance<IRewardTexts>(texts);
-            container.BindInterfacesAndSelfSingleAtStart<StorageManager>();
-            container.BindInterfacesAndSelfSingleAtStart<GlobalUpgradesManager>();
-            container.BindInterfacesAndSelfSingleAtStart<GameRewardsManager>();
-            container.BindInterfacesAndSelfSingleAtStart<LevelStateManager>();
+            var container = QuestServices(new DiContainer(rig.Harness.Runtime), Bus, new QuestTexts());
             container.BindInterfacesAndSelfSingleOnFirstUse<QuestsManager>();
             container.BindInterfacesAndSelfSingleOnFirstUse<QuestsFactory>();
             container.Build();

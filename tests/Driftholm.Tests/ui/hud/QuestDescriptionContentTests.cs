@@ -1,3 +1,4 @@
+using Driftholm.Tests.Gameplay.Quests;
 using Core.Configs;
 using Core.Localization;
 using Driftholm.Platform.Injection;
@@ -22,15 +23,7 @@ public sealed class QuestDescriptionContentTests
         Translation.Log = harness.Runtime.Log;
         await harness.Run(Configuration.Load);
         await harness.Run(() => Translation.Load(language));
-        var container = new DiContainer(harness.Runtime);
-        container.BindInstance(GameBus.Create());
-        var texts = new TranslatedTexts();
-        container.BindInstance<IQuestTexts>(texts);
-        container.BindInstance<IRewardTexts>(texts);
-        container.BindInterfacesAndSelfSingleAtStart<StorageManager>();
-        container.BindInterfacesAndSelfSingleAtStart<GlobalUpgradesManager>();
-        container.BindInterfacesAndSelfSingleAtStart<GameRewardsManager>();
-        container.BindInterfacesAndSelfSingleAtStart<LevelStateManager>();
+        var container = QuestsRig.QuestServices(new DiContainer(harness.Runtime), GameBus.Create(), new TranslatedTexts());
         container.BindInterfacesAndSelfSingleOnFirstUse<QuestsFactory>();
         container.Build();
         var factory = container.Resolve<QuestsFactory>();
