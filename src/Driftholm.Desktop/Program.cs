@@ -21,6 +21,7 @@ public static class Program
     {
         SinceMain.Restart();
         JitWarmUp.Start(typeof(GameBoot).Assembly, typeof(Runtime).Assembly, typeof(Autofac.ContainerBuilder).Assembly, typeof(Newtonsoft.Json.JsonConvert).Assembly);
+        StartupWarmUp.Start(ContentResourceStore.DefaultRoot);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save what the window shows after --frames frames to this PNG file, then exit.", HelpName = "FILE" };
         var frames = new Option<int>("--frames") { Description = "Frames to run before the screenshot (or before exiting).", HelpName = "N", DefaultValueFactory = _ => 10 };

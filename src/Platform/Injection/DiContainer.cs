@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
@@ -18,8 +19,10 @@ public sealed class DiContainer : IDisposable
     private readonly List<DiContainer> _children = new();
     private readonly HashSet<object> _sceneInstances = new(ReferenceEqualityComparer.Instance);
 
-    // Shared by the whole tree of contexts: the reflection plans, and the bindings being made (to report cycles).
-    private readonly Dictionary<Type, InjectionPlan> _plans;
+    // A type's plan depends on the type alone, so every container shares one table (start-up fills it ahead on a worker).
+    private static readonly ConcurrentDictionary<Type, InjectionPlan> Plans = new();
+
+    // Shared by the whole tree of contexts: the bindings being made (to report cycles).
     private readonly List<Binding> _making;
 
     private ILifetimeScope? _scope;
@@ -30,7 +33,6 @@ public sealed class DiContainer : IDisposable
     {
         Runtime = runtime;
         Name = name;
-        _plans = new();
         _making = new();
         BindInstance(runtime);
         BindInstance(this);
@@ -41,7 +43,6 @@ public sealed class DiContainer : IDisposable
         Parent = parent;
         Runtime = parent.Runtime;
         Name = name;
-        _plans = parent._plans;
         _making = parent._making;
         BindInstance(this);
     }
@@ -326,14 +327,25 @@ public sealed class DiContainer : IDisposable
         return string.Join(" -> ", names);
     }
 
-    private InjectionPlan Plan(Type type)
+    private static InjectionPlan Plan(Type type) => Plans.GetOrAdd(type, InjectionPlan.For);
+
+    /// <summary>
+    /// Works out ahead, off the main thread, what injecting each of <paramref name="types"/> takes, so that the first
+    /// scene's injection finds it done. A type that cannot be injected is skipped here and reported when it is injected.
+    /// </summary>
+    public static void PrepareInjection(IEnumerable<Type> types)
     {
-        if (!_plans.TryGetValue(type, out var plan))
+        foreach (var type in types)
         {
-            plan = InjectionPlan.For(type);
-            _plans.Add(type, plan);
+            if (!type.IsClass || type.ContainsGenericParameters) continue;
+            try
+            {
+                Plan(type);
+            }
+            catch (InjectionException)
+            {
+            }
         }
-        return plan;
     }
 
     private bool IsSceneInstance(object target)

@@ -18,19 +18,25 @@ public sealed class ContentResourceStore : IResourceStore
     public async Task<object?> LoadAsync(string path)
     {
         await _runtime.Tasks.NextFrame();
-        var file = Locate(path);
-        if (file is null) return null;
         // Content files are small: read on the loop, so the load completes on exactly the next frame.
-        return new TextAsset(path, File.ReadAllText(file));
+        var text = ReadText(_root, path);
+        return text is null ? null : new TextAsset(path, text);
     }
 
-    private string? Locate(string path)
+    /// <summary>The text of the resource <paramref name="path"/> under <paramref name="root"/>, read at once on the calling thread; null when there is none.</summary>
+    public static string? ReadText(string root, string path)
+    {
+        var file = Locate(Path.GetFullPath(root), path);
+        return file is null ? null : File.ReadAllText(file);
+    }
+
+    private static string? Locate(string root, string path)
     {
         foreach (var extension in TextExtensions)
         {
-            var candidate = Path.GetFullPath(Path.Combine(_root, path + extension));
+            var candidate = Path.GetFullPath(Path.Combine(root, path + extension));
             // Resource paths are ours, but never let one climb out of the content folder.
-            if (!candidate.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (!candidate.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
             if (File.Exists(candidate)) return candidate;
         }
         return null;

@@ -55,6 +55,22 @@ public sealed class ContentTests
         Assert.Equal("Configuration loaded", _harness.Infos.Last());
     }
 
+    [Fact]
+    public void The_files_read_ahead_at_start_up_are_the_shipped_ones_as_their_types()
+    {
+        var layout = Driftholm.Scenes.Layout.TownLayoutLoader.ReadSettings;
+        var ahead = Configuration.Files.Select(file => (file.Path, file.Type, Settings: (JsonSerializerSettings?)null))
+            .Concat(Driftholm.Scenes.Layout.TownLayoutLoader.Files.Select(file => (file.Path, file.Type, Settings: (JsonSerializerSettings?)layout)));
+
+        Assert.Equal(Files.Select(row => $"{JsonConfigLoader.ConfigFolder}/{row[0]} {row[1]}").Order(), Configuration.Files.Select(file => $"{file.Path} {file.Type}").Order());
+        foreach (var (path, type, settings) in ahead)
+        {
+            var text = ContentResourceStore.ReadText(ContentResourceStore.DefaultRoot, path);
+            Assert.True(text is not null, path + " is not shipped");
+            Assert.NotNull(JsonConvert.DeserializeObject(text, type, settings));
+        }
+    }
+
     public static TheoryData<string, Type> Files => new()
     {
         { ConfigFixtures.MachineData, typeof(MachineDefinition[]) },

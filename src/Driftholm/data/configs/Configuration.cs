@@ -18,6 +18,10 @@ public static class Configuration
 
     public static QuestsConfig Quests { get; } = new();
 
+    /// <summary>Every file <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+        MachinesConfig.Files.Concat(FishingConfig.Files).Concat(PermanentBonusConfig.Files).Concat(UtilityConfig.Files).Concat(QuestsConfig.Files).Concat(GlobalUpgradesConfig.Files);
+
     /// <summary>Loads all six together; fails with the first feature's error as soon as it arrives.</summary>
     public static async Task Load()
     {

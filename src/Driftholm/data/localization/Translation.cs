@@ -21,6 +21,8 @@ public static partial class Translation
 
     private const string TranslationsFile = "translations";
 
+    internal const string FilePath = TranslationsFolder + "/" + TranslationsFile;
+
     private static Dictionary<string, string> _translations = new(StringComparer.Ordinal);
     private static readonly StartupValue<IResourceStore> _resources = new("Translation.Resources", "loading the translations");
     private static readonly StartupValue<Log> _log = new("Translation.Log", "loading the translations");
@@ -37,7 +39,7 @@ public static partial class Translation
     /// </summary>
     public static async Task Load(Language language)
     {
-        var resource = await Resources.LoadAsync(TranslationsFolder + "/" + TranslationsFile);
+        var resource = await Resources.LoadAsync(FilePath);
         if (resource is not TextAsset asset)
         {
             Log.Error("Unable to load translation file as TextAsset");

@@ -19,6 +19,11 @@ public static class TownLayoutLoader
         return layout;
     }
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as, and the settings it reads them with.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files => [(TownLayout.ResourcePath, typeof(TownLayout)), (TownLayout.ProductsPath, typeof(Dictionary<string, string>))];
+
+    internal static JsonSerializerSettings ReadSettings => Settings;
+
     public static TownLayout Parse(string json) => Read<TownLayout>(json, TownLayout.ResourcePath, "a valid town layout");
 
     private static async Task<string> Text(IResourceStore resources, string path) =>

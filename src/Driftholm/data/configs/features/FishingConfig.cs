@@ -15,6 +15,14 @@ public sealed class FishingConfig
     private readonly Dictionary<int, IReadOnlyList<string>> _fishermanRewardOnLevel = new();
     private FishingSettingsDefinition _settings = new();
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+    [
+        (JsonConfigLoader.BuildPath(FishingDataFile, Folder), typeof(FishingDataDefinition[])),
+        (JsonConfigLoader.BuildPath(SettingsFile, Folder), typeof(FishingSettingsDefinition)),
+        (JsonConfigLoader.BuildPath(FishermanLevelsFile, Folder), typeof(FishermanData[])),
+    ];
+
     public FishingTicketsSettingsDefinition? FishingTickets => _settings.FishingTickets;
 
     /// <summary>The rows of the catch table, by catch name: what the scene makes its catchable items from.</summary>

@@ -10,6 +10,12 @@ public sealed class GlobalUpgradesConfig
     private readonly Dictionary<GlobalUpgradeType, Dictionary<string, GlobalUpgradeModel>> _globalUpgradeModels = new();
     private readonly List<(string Id, BigDouble Cost)> _globalUpgradePrices = new();
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+    [
+        (JsonConfigLoader.BuildPath(File, Folder), typeof(GlobalUpgradeModel[])),
+    ];
+
     /// <summary>Fills the catalogue from scratch, so a second load never meets its own rows as duplicates.</summary>
     public async Task Load()
     {

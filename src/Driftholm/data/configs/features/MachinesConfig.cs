@@ -16,6 +16,14 @@ public sealed class MachinesConfig
     private readonly Dictionary<string, BigDouble> _unlockCosts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _maxLevels = new(StringComparer.Ordinal);
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+    [
+        (JsonConfigLoader.BuildPath(MachineFile, Folder), typeof(MachineDefinition[])),
+        (JsonConfigLoader.BuildPath(ProductionTimesFile, Folder), typeof(ProductionTimeDefinition[])),
+        (JsonConfigLoader.BuildPath(UnlockCostsFile, Folder), typeof(MachineUnlockDefinition[])),
+    ];
+
     /// <summary>Fills the tables from scratch, so a second load never meets its own rows as duplicates.</summary>
     public async Task Load()
     {

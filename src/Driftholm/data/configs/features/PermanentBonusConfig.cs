@@ -10,6 +10,12 @@ public sealed class PermanentBonusConfig
 
     private List<PermanentBonusDefinition>? _permanentBonuses;
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+    [
+        (JsonConfigLoader.BuildPath(File, Folder), typeof(PermanentBonusDefinition[])),
+    ];
+
     public async Task Load()
     {
         var rows = await JsonConfigLoader.LoadRequiredConfig<PermanentBonusDefinition[]>(File, Folder);

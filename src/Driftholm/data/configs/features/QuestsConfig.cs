@@ -10,6 +10,12 @@ public sealed class QuestsConfig
 
     private List<QuestDefinition> _questData = new();
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+    [
+        (JsonConfigLoader.BuildPath(File, Folder), typeof(QuestDefinition[])),
+    ];
+
     public IReadOnlyList<QuestDefinition> AllQuests => _questData;
 
     public int TotalQuests => _questData.Count;

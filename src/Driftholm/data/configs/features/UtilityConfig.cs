@@ -10,6 +10,12 @@ public sealed class UtilityConfig
 
     private UtilityConfigDefinition? _data;
 
+    /// <summary>The files <see cref="Load"/> reads, with the type each is read as.</summary>
+    internal static IEnumerable<(string Path, Type Type)> Files =>
+    [
+        (JsonConfigLoader.BuildPath(File, Folder), typeof(UtilityConfigDefinition)),
+    ];
+
     public TipConfigDefinition? Tips => _data?.TipsConfig;
 
     public WaiterConfigDefinition? Waiter => _data?.WaiterConfig;

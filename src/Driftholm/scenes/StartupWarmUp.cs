@@ -1,0 +1,53 @@
+using Core.Configs;
+using Core.Localization;
+using Core.Localization.Definitions;
+using Driftholm.Platform;
+using Driftholm.Platform.Injection;
+using Driftholm.Platform.Resources;
+using Driftholm.Scenes.Layout;
+using Newtonsoft.Json;
+using Core.Managers.GameState.JsonConverters;
+
+namespace Driftholm.Scenes;
+
+/// <summary>
+/// Reads every file start-up reads as JSON and works out the injection of the game's types, once, on a worker
+/// while the window opens. The JSON library's type contracts and generated setters and the reflection behind
+/// injection are then ready when the loading frames need them; results are thrown away and nothing is logged, so
+/// the real loads still report their own problems.
+/// </summary>
+public static class StartupWarmUp
+{
+    public static Thread Start(string contentRoot)
+    {
+        var thread = new Thread(() => Run(contentRoot)) { IsBackground = true, Name = "Start-up warm-up" };
+        thread.Start();
+        return thread;
+    }
+
+    private static void Run(string contentRoot)
+    {
+        var silent = new Log();
+        var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(silent) } });
+        foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
+        Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));
+        var layout = JsonSerializer.Create(TownLayoutLoader.ReadSettings);
+        foreach (var (path, type) in TownLayoutLoader.Files) Read(contentRoot, layout, path, type);
+        DiContainer.PrepareInjection(typeof(StartupWarmUp).Assembly.GetTypes());
+    }
+
+    private static void Read(string contentRoot, JsonSerializer serializer, string path, Type type)
+    {
+        try
+        {
+            var text = ContentResourceStore.ReadText(contentRoot, path);
+            if (text is null) return;
+            using var reader = new JsonTextReader(new StringReader(text));
+            serializer.Deserialize(reader, type);
+        }
+        catch (Exception)
+        {
+            // A broken file is reported by its real load.
+        }
+    }
+}
