@@ -16,6 +16,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Log _log;
     private Texture2D _texture;
     private Rectangle[] _sources = [];
+    private TextureAtlas? _atlas;
     private int _atlasVersion = -1;
     private int _warnedLateAdditions;
     private string? _screenshotPath;
@@ -53,7 +54,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(RenderQueue queue)
     {
-        if (_atlasVersion != Art.Version) UploadAtlas();
+        if (_atlasVersion != Art.Version) UpdateAtlas();
         BeginDrawing();
         BeginBlendMode(BlendMode.AlphaPremultiply);
         var height = queue.Height;
@@ -105,12 +106,36 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private static byte ToByte(float value) => (byte)Math.Clamp((int)(value * 255f + 0.5f), 0, 255);
 
-    private void UploadAtlas(TextureAtlas? packed = null)
+    /// <summary>Pictures painted since the upload go into the atlas's free rows, and only those rows are uploaded; without room the atlas is rebuilt.</summary>
+    private void UpdateAtlas()
+    {
+        WarnLateAdditions();
+        if (_atlas is null || !_atlas.TryAppend(Art, out var firstRow, out var rows))
+        {
+            UploadAtlas();
+            return;
+        }
+        if (rows > 0)
+        {
+            fixed (byte* pixels = _atlas.Pixels.Pixels)
+            {
+                UpdateTextureRec(_texture, new Rectangle(0, firstRow, _atlas.Width, rows), pixels + (long)firstRow * _atlas.Width * 4);
+            }
+        }
+        TakeSources(_atlas);
+    }
+
+    private void WarnLateAdditions()
     {
         for (; _warnedLateAdditions < Art.AddedAfterPacking.Count; _warnedLateAdditions++)
         {
-            _log.Warning($"Art '{Art.AddedAfterPacking[_warnedLateAdditions]}' was added after the atlas was packed: the whole atlas is rebuilt");
+            _log.Warning($"Art '{Art.AddedAfterPacking[_warnedLateAdditions]}' was added after the atlas was packed: it is drawn once the atlas makes room for it");
         }
+    }
+
+    private void UploadAtlas(TextureAtlas? packed = null)
+    {
+        WarnLateAdditions();
         Art.MarkPacked();
         var atlas = packed is not null && packed.Version == Art.Version ? packed : TextureAtlas.Build(Art);
         if (_texture.Id != 0) UnloadTexture(_texture);
@@ -120,7 +145,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _texture = LoadTextureFromImage(image);
         }
         SetTextureFilter(_texture, TextureFilter.Bilinear);
-        _sources = new Rectangle[atlas.RegionCount];
+        _atlas = atlas;
+        TakeSources(atlas);
+    }
+
+    private void TakeSources(TextureAtlas atlas)
+    {
+        if (_sources.Length != atlas.RegionCount) _sources = new Rectangle[atlas.RegionCount];
         for (var i = 0; i < _sources.Length; i++)
         {
             var rect = atlas[i];

@@ -11,7 +11,7 @@ using Core.Managers.GameState.JsonConverters;
 namespace Driftholm.Scenes;
 
 /// <summary>
-/// Reads every file start-up reads as JSON and works out the injection of the game's types, once, on a worker
+/// Reads every file start-up reads as JSON and works out the injection of the game's types and builds a container, once, on a worker
 /// while the window opens. The JSON library's type contracts and generated setters and the reflection behind
 /// injection are then ready when the loading frames need them; results are thrown away and nothing is logged, so
 /// the real loads still report their own problems.
@@ -27,27 +27,33 @@ public static class StartupWarmUp
 
     private static void Run(string contentRoot)
     {
-        var silent = new Log();
-        var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(silent) } });
+        // The log's first line would otherwise pay for setting up the console's encoding.
+        Try(() => _ = Console.Error);
+        var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
         foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
         Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));
         var layout = JsonSerializer.Create(TownLayoutLoader.ReadSettings);
         foreach (var (path, type) in TownLayoutLoader.Files) Read(contentRoot, layout, path, type);
-        DiContainer.PrepareInjection(typeof(StartupWarmUp).Assembly.GetTypes());
+        Try(() => DiContainer.PrepareInjection(typeof(StartupWarmUp).Assembly.GetTypes()));
+        Try(DiContainer.WarmUp);
     }
 
-    private static void Read(string contentRoot, JsonSerializer serializer, string path, Type type)
+    private static void Read(string contentRoot, JsonSerializer serializer, string path, Type type) => Try(() =>
+    {
+        if (ContentResourceStore.ReadText(contentRoot, path) is not { } text) return;
+        using var reader = new JsonTextReader(new StringReader(text));
+        serializer.Deserialize(reader, type);
+    });
+
+    private static void Try(Action warm)
     {
         try
         {
-            var text = ContentResourceStore.ReadText(contentRoot, path);
-            if (text is null) return;
-            using var reader = new JsonTextReader(new StringReader(text));
-            serializer.Deserialize(reader, type);
+            warm();
         }
         catch (Exception)
         {
-            // A broken file is reported by its real load.
+            // Warming is only ever a head start: whatever fails here fails again, and is reported, where it is used.
         }
     }
 }

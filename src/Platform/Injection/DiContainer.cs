@@ -330,6 +330,43 @@ public sealed class DiContainer : IDisposable
     private static InjectionPlan Plan(Type type) => Plans.GetOrAdd(type, InjectionPlan.For);
 
     /// <summary>
+    /// Builds and resolves a small throwaway tree of contexts off the main thread, so that the container library's
+    /// first build, scope and resolve (its own code and caches) are not paid by the first scene.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var project = new DiContainer(new Runtime(new Log()), "Warm-up");
+        project.BindInterfacesAndSelfSingleAtStart<WarmUpService>();
+        project.BindNewPerRequest<WarmUpClient>();
+        project.Build();
+        using var scene = project.CreateChild("Warm-up scene");
+        scene.BindInterfacesAndSelfSingleOnFirstUse<WarmUpSceneService>();
+        scene.Build();
+        scene.Resolve<WarmUpClient>();
+        scene.Resolve<IWarmUpService>();
+        scene.TryResolve<WarmUpSceneService>(out _);
+    }
+
+    private interface IWarmUpService;
+
+    private sealed class WarmUpService : IWarmUpService;
+
+    private sealed class WarmUpSceneService : IWarmUpService, IInitializable
+    {
+        public void Initialize()
+        {
+        }
+    }
+
+    private sealed class WarmUpClient(WarmUpService service)
+    {
+        [Inject]
+        public IWarmUpService? Injected { get; set; }
+
+        public WarmUpService Service { get; } = service;
+    }
+
+    /// <summary>
     /// Works out ahead, off the main thread, what injecting each of <paramref name="types"/> takes, so that the first
     /// scene's injection finds it done. A type that cannot be injected is skipped here and reported when it is injected.
     /// </summary>

@@ -41,6 +41,42 @@ public class ArtTests
     }
 
     [Fact]
+    public void Pictures_painted_after_packing_go_into_the_free_rows_until_there_is_no_room()
+    {
+        static Bitmap Tile(int width, int height, float red)
+        {
+            var tile = new Bitmap(width, height);
+            tile.Clear(new Color(red, 0f, 1f, 1f));
+            return tile;
+        }
+        var art = new ArtLibrary();
+        for (var i = 0; i < 40; i++) art.Add("Packed" + i, Tile(30, 20 + i % 7, 0.5f));
+        var atlas = TextureAtlas.Build(art, headroom: 64);
+        var packed = Enumerable.Range(0, art.Count).Select(id => atlas[id]).ToList();
+        var firstFree = packed.Max(rect => rect.Bottom);
+
+        var late = Enumerable.Range(0, 12).Select(i => art.Add(null, Tile(20 + i, 10, 0.25f))).ToList();
+        Assert.True(atlas.TryAppend(art, out var firstRow, out var rows));
+
+        Assert.Equal((art.Count, art.Version), (atlas.RegionCount, atlas.Version));
+        Assert.Equal(packed, Enumerable.Range(0, packed.Count).Select(id => atlas[id]));
+        Assert.True(firstRow >= firstFree && firstRow + rows <= atlas.Height, $"rows {firstRow}+{rows} of {atlas.Height}");
+        foreach (var id in late)
+        {
+            var rect = atlas[id];
+            Assert.True(rect.Y - 2 >= firstRow && rect.Bottom + 2 <= firstRow + rows, $"{rect} outside the uploaded rows");
+            for (var other = 0; other < id; other++) Assert.False(rect.Overlaps(atlas[other]), $"{rect} overlaps {atlas[other]}");
+            Assert.Equal(new Color(0.25f, 0f, 1f, 1f), atlas.Pixels.GetPixel(rect.X, rect.Y), new ColorComparer());
+        }
+
+        // A picture taller than the rows left changes nothing, so the caller rebuilds the atlas.
+        art.Add("Tall", Tile(10, 100, 1f));
+        Assert.False(atlas.TryAppend(art, out _, out _));
+        Assert.Equal(art.Count - 1, atlas.RegionCount);
+        Assert.Equal(art.Count, TextureAtlas.Build(art).RegionCount);
+    }
+
+    [Fact]
     public void Painted_shapes_are_solid_inside_clear_outside_and_smooth_at_the_edge()
     {
         var bitmap = new Bitmap(40, 40);

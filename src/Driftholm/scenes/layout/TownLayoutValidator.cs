@@ -120,12 +120,18 @@ public static class TownLayoutValidator
     /// <summary>Every point of the walkable area, corners and a fine grid, stands on a board with room for the feet.</summary>
     private static void OnTheBoards(LevelLayout level, string name, List<string> errors)
     {
+        // Plain loops: this samples thousands of points at every start.
         var boards = Boards(level).ToList();
-        bool OnBoard(Vector2 point) => boards.Any(board => Contains(board, point, FootMargin));
         foreach (var polygon in level.Walkable)
         {
             if (polygon.Count < 3) continue;
-            var offBoard = polygon.FirstOrDefault(p => !OnBoard(p), new Vector2(float.NaN));
+            var offBoard = new Vector2(float.NaN);
+            foreach (var corner in polygon)
+            {
+                if (OnBoard(boards, corner)) continue;
+                offBoard = corner;
+                break;
+            }
             if (float.IsNaN(offBoard.X))
             {
                 var min = polygon.Aggregate(Vector2.Min);
@@ -135,7 +141,7 @@ public static class TownLayoutValidator
                     for (var x = min.X; x <= max.X; x += BoardSampleStep)
                     {
                         var point = new Vector2(x, y);
-                        if (!Contains(polygon, point) || OnBoard(point)) continue;
+                        if (OnBoard(boards, point) || !Contains(polygon, point)) continue;
                         offBoard = point;
                         break;
                     }
@@ -143,6 +149,15 @@ public static class TownLayoutValidator
             }
             if (!float.IsNaN(offBoard.X)) errors.Add($"{name}'s walkable area reaches the water at ({offBoard.X:0.##}, {offBoard.Y:0.##}).");
         }
+    }
+
+    private static bool OnBoard(List<DeckLayout> boards, Vector2 point)
+    {
+        foreach (var board in boards)
+        {
+            if (Contains(board, point, FootMargin)) return true;
+        }
+        return false;
     }
 
     private static bool Contains(DeckLayout deck, Vector2 point, float margin)

@@ -6,13 +6,26 @@ namespace Driftholm.Platform.Drawing;
 /// </summary>
 public sealed class TextureAtlas
 {
-    private readonly PixelRect[] _rects;
+    /// <summary>Free rows kept below the packed pictures, for pictures painted later (the interface's shape pieces for the window's size).</summary>
+    public const int DefaultHeadroom = 256;
 
-    private TextureAtlas(Bitmap pixels, PixelRect[] rects, int version)
+    private readonly int _padding;
+    private PixelRect[] _rects;
+    private int _count;
+
+    // The open shelf that later pictures are placed on, below the packed ones.
+    private int _shelfX;
+    private int _shelfY;
+    private int _shelfHeight;
+
+    private TextureAtlas(Bitmap pixels, PixelRect[] rects, int version, int padding, int freeFrom)
     {
         Pixels = pixels;
         _rects = rects;
+        _count = rects.Length;
         Version = version;
+        _padding = padding;
+        _shelfY = freeFrom;
     }
 
     public Bitmap Pixels { get; }
@@ -21,26 +34,69 @@ public sealed class TextureAtlas
 
     public int Height => Pixels.Height;
 
-    /// <summary>The library version this atlas was built from.</summary>
-    public int Version { get; }
+    /// <summary>The library version this atlas holds the pictures of.</summary>
+    public int Version { get; private set; }
 
-    public int RegionCount => _rects.Length;
+    public int RegionCount => _count;
 
     /// <summary>Where region <paramref name="id"/> lies, without its padding.</summary>
-    public PixelRect this[int id] => _rects[id];
+    public PixelRect this[int id] => id < _count ? _rects[id] : throw new ArgumentOutOfRangeException(nameof(id));
 
-    public static TextureAtlas Build(ArtLibrary library, int padding = 2, int maximumSize = 8192)
+    public static TextureAtlas Build(ArtLibrary library, int padding = 2, int maximumSize = 8192, int headroom = DefaultHeadroom)
     {
         var count = library.Count;
+        var version = library.Version;
         var sizes = new (int Width, int Height)[count];
         for (var i = 0; i < count; i++) sizes[i] = (library[i].Width, library[i].Height);
-        var (width, height, rects) = Pack(sizes, padding, maximumSize);
-        var pixels = new Bitmap(width, height);
+        var (width, used, rects) = Pack(sizes, padding, maximumSize);
+        var pixels = new Bitmap(width, Math.Min(maximumSize, used + headroom));
         for (var i = 0; i < count; i++) Blit(pixels, library[i].Bitmap, rects[i], padding);
-        return new TextureAtlas(pixels, rects, library.Version);
+        return new TextureAtlas(pixels, rects, version, padding, used);
     }
 
-    /// <summary>Places the rectangles without overlap, padding included, in the smallest power-of-two square that holds them (the height may end up smaller).</summary>
+    /// <summary>
+    /// Places the pictures added to <paramref name="library"/> since this atlas was made into its free rows, so that
+    /// only those rows need uploading: rows <paramref name="firstRow"/> to <paramref name="firstRow"/> +
+    /// <paramref name="rowCount"/>. False, and the atlas unchanged, when they do not fit: it must then be rebuilt.
+    /// </summary>
+    public bool TryAppend(ArtLibrary library, out int firstRow, out int rowCount)
+    {
+        firstRow = _shelfY;
+        rowCount = 0;
+        var count = library.Count;
+        var placed = new PixelRect[Math.Max(0, count - _count)];
+        int x = _shelfX, y = _shelfY, shelf = _shelfHeight;
+        for (var i = 0; i < placed.Length; i++)
+        {
+            var region = library[_count + i];
+            var paddedWidth = region.Width + 2 * _padding;
+            var paddedHeight = region.Height + 2 * _padding;
+            if (paddedWidth > Width) return false;
+            if (x + paddedWidth > Width)
+            {
+                y += shelf;
+                x = 0;
+                shelf = 0;
+            }
+            if (y + paddedHeight > Height) return false;
+            placed[i] = new PixelRect(x + _padding, y + _padding, region.Width, region.Height);
+            x += paddedWidth;
+            shelf = Math.Max(shelf, paddedHeight);
+        }
+        if (_rects.Length < count) Array.Resize(ref _rects, Math.Max(count, _rects.Length * 2));
+        for (var i = 0; i < placed.Length; i++)
+        {
+            _rects[_count + i] = placed[i];
+            Blit(Pixels, library[_count + i].Bitmap, placed[i], _padding);
+        }
+        rowCount = y + shelf - firstRow;
+        (_shelfX, _shelfY, _shelfHeight) = (x, y, shelf);
+        _count = count;
+        Version = library.Version;
+        return true;
+    }
+
+    /// <summary>Places the rectangles without overlap, padding included, in the narrowest power-of-two width that holds them as a square; the height returned is how far they reach.</summary>
     public static (int Width, int Height, PixelRect[] Rects) Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding, int maximumSize)
     {
         var order = new int[sizes.Count];
@@ -62,8 +118,8 @@ public sealed class TextureAtlas
             var rects = new PixelRect[sizes.Count];
             if (TryShelves(sizes, order, padding, width, width, rects, out var used))
             {
-                var height = 64;
-                while (height < used) height *= 2;
+                // Only as tall as the shelves reach: every row uploaded costs start-up time.
+                var height = Math.Max(16, (used + 15) / 16 * 16);
                 return (width, height, rects);
             }
         }
