@@ -20,6 +20,10 @@ public static class Program
     public static int Main(string[] args)
     {
         SinceMain.Restart();
+        // The pictures take longest to make and need nothing from the command line: they start first. The log gets
+        // its sinks once the data folder is known.
+        var log = new Log();
+        var assets = new GameAssets(log);
         JitWarmUp.Start(typeof(GameBoot).Assembly, typeof(Runtime).Assembly, typeof(Autofac.ContainerBuilder).Assembly, typeof(Newtonsoft.Json.JsonConvert).Assembly);
         StartupWarmUp.Start(ContentResourceStore.DefaultRoot);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
@@ -45,13 +49,15 @@ public static class Program
         {
             TryParseSize(parse.GetValue(size)!, out var width, out var height);
             var runFrames = parse.GetResult(frames) is { Implicit: false } || parse.GetValue(screenshot) is not null ? parse.GetValue(frames) : 0;
-            return Run(new DesktopOptions(parse.GetValue(dataDir), parse.GetValue(screenshot), runFrames, width, height));
+            return Run(new DesktopOptions(parse.GetValue(dataDir), parse.GetValue(screenshot), runFrames, width, height), log, assets);
         });
         return root.Parse(args).Invoke();
     }
 
-    private static int Run(DesktopOptions options)
+    private static int Run(DesktopOptions options, Log log, GameAssets assets)
     {
+        var painting = assets.PaintInBackground();
+        assets.PrepareInBackground();
         PersistentDataFolder folder;
         string? folderProblem = null;
         try
@@ -80,31 +86,29 @@ public static class Program
         // Without a usable folder there is no log file: the log goes to standard error and the error screen says so.
         string? logProblem = null;
         using var file = folderProblem is null ? FileLogSink.TryOpen(folder.GetFilePath(GameHost.LogFileName), out logProblem) : null;
-        var log = file is null ? new Log(new StandardErrorLogSink()) : new Log(new StandardErrorLogSink(), file);
+        log.AddSink(new StandardErrorLogSink());
+        if (file is not null) log.AddSink(file);
         if (logProblem is not null) log.Warning("The log goes to standard error only: " + logProblem);
         var runtime = new Runtime(log);
-        // Sounds and pictures are made on workers while the window opens; the window packs the pictures once painted.
-        var assets = new GameAssets(log);
-        assets.PrepareInBackground();
-        var painting = Task.Run(assets.PaintArt);
         try
         {
-            using var host = RaylibHost.Open(runtime, assets.Art, new WindowOptions { Width = options.Width, Height = options.Height }, painting);
-            var game = new GameHost(
-                runtime,
-                new HostDevices(runtime, host.Audio, host.Input, host.Pipeline),
-                assets,
-                new ContentResourceStore(runtime, ContentResourceStore.DefaultRoot),
-                folder,
-                new DiskFileSystem(),
-                Clock.System,
-                new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild))
-            {
-                LogFilePath = file?.Path,
-            };
+            using var host = RaylibHost.Create(runtime, assets.Art, new WindowOptions { Width = options.Width, Height = options.Height }, painting);
+            // The game is set up and its loading frames run on a worker while this thread opens the window.
+            var application = new ApplicationInfo(typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", IsDevelopmentBuild);
+            var starting = GameStart.Begin(host, assets, folder, application, file?.Path);
             // Logout, shutdown and Ctrl+C end the game as closing its window does, saving first.
             using var signals = new TerminationSignals(host.Quit);
-            GameBoot.Start(game);
+            try
+            {
+                host.OpenWindow();
+            }
+            catch
+            {
+                starting.Join(rethrow: false);
+                throw;
+            }
+            starting.Join(rethrow: true);
+            var game = starting.Game;
             // The loading screen's frames run unpaced; the town runs at the game's frame rate.
             host.PacesFrames = false;
             ReportFirstGameplayFrame(game, () => host.PacesFrames = true);

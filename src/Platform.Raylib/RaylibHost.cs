@@ -18,15 +18,33 @@ public sealed class RaylibHost : IDisposable
     public const int MinimizedFrameRate = 10;
 
     private readonly ManualResetEventSlim _never = new();
+    private readonly WindowOptions _options;
+    private readonly RaylibInputSource _source;
+    private readonly Task<FontFace?> _trueType;
+    private readonly Task<TextureAtlas?> _atlas;
+    private readonly Lazy<AudioDevice> _audio;
+    private volatile bool _windowOpen;
+    private volatile bool _windowFailed;
+    private bool _windowCreated;
     private bool _disposed;
 
-    private RaylibHost(Runtime runtime, RaylibRenderer renderer, InputState input, AudioDevice audio)
+    private RaylibHost(Runtime runtime, WindowOptions options, RaylibRenderer renderer, RaylibInputSource source, Task<FontFace?> trueType, Task<TextureAtlas?> atlas)
     {
         Runtime = runtime;
+        _options = options;
         Renderer = renderer;
-        Input = input;
-        Audio = audio;
+        _source = source;
+        Input = new InputState(runtime, source);
+        // Opened by whoever first needs it (the game, being set up beside the window), off the window's way.
+        _audio = new Lazy<AudioDevice>(() =>
+        {
+            AudioDevice audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
+            audio.Attach(runtime);
+            return audio;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
         Pipeline = new RenderPipeline(runtime, renderer);
+        _trueType = trueType;
+        _atlas = atlas;
     }
 
     public Runtime Runtime { get; }
@@ -37,7 +55,7 @@ public sealed class RaylibHost : IDisposable
 
     public InputState Input { get; }
 
-    public AudioDevice Audio { get; }
+    public AudioDevice Audio => _audio.Value;
 
     public RenderPipeline Pipeline { get; }
 
@@ -49,43 +67,104 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public bool PacesFrames { get; set; } = true;
 
+    /// <summary>Whether <see cref="OpenWindow"/> has opened the window and uploaded the art.</summary>
+    public bool IsWindowOpen => _windowOpen;
+
     /// <summary>
-    /// Opens the window; the art painted so far becomes the atlas (later additions rebuild it). With
+    /// Opens the window; the art painted so far becomes the atlas (later additions join it). With
     /// <paramref name="painting"/>, the art is being painted on a worker. The fonts are rasterised beside the painting and
     /// the atlas is packed on a worker after it, while the window opens; the window then only uploads it.
     /// </summary>
     /// <exception cref="DisplayUnavailableException">There is no display, or it refused the window.</exception>
     public static RaylibHost Open(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
     {
+        var host = Create(runtime, art, options, painting);
+        try
+        {
+            host.OpenWindow();
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        return host;
+    }
+
+    /// <summary>
+    /// Everything of the window but the window itself, which <see cref="OpenWindow"/> then opens: the renderer, input
+    /// and audio exist, so that a game can be set up and run its first frames (<see cref="RunUntilWindowOpens"/>) on
+    /// another thread while the window opens. Those frames draw nothing and hear no input; the interface's font is
+    /// waited for when text is first laid out.
+    /// </summary>
+    /// <exception cref="DisplayUnavailableException">There is no display.</exception>
+    public static RaylibHost Create(Runtime runtime, ArtLibrary art, WindowOptions? options = null, Task? painting = null)
+    {
         options ??= new WindowOptions();
         if (!Display.IsAvailable(out var problem)) throw new DisplayUnavailableException(problem);
         RaylibLog.Install(runtime.Log);
         var fontPath = options.FontPath;
-        // The glyphs are rasterised beside the painting and join the art library once it is painted.
-        var rasterising = Task.Run(() => FontLoader.TryRasterise(runtime.Log, fontPath));
-        var preparing = Task.Run(async () =>
+        // The glyphs are rasterised beside the painting and join the art library at once (they are nameless, so they
+        // need not wait for the painter); the atlas is packed once both are done.
+        var trueType = Task.Run(() => FontLoader.TryRasterise(runtime.Log, fontPath)?.AddTo(art));
+        var atlas = Task.Run(async () =>
         {
             if (painting is not null) await painting;
-            var trueType = (await rasterising)?.AddTo(art);
-            return (Font: trueType, Atlas: trueType is null ? null : TextureAtlas.Build(art));
+            return await trueType is null ? null : TextureAtlas.Build(art);
         });
-        var flags = ConfigFlags.AlwaysRunWindow;
-        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
-        SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady()) throw new DisplayUnavailableException("The display refused to open a window.");
-        // Escape belongs to the game (closing pop-ups), not to closing the window.
-        SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(160, 160);
-        // Start-up, before the loop: nothing else waits on the main thread yet.
-        var (trueType, atlas) = preparing.GetAwaiter().GetResult();
-        // Raylib's built-in font lives in the window, so without a TrueType font it is read here and the atlas packed after.
-        var font = trueType ?? FontLoader.LoadBuiltIn(art, runtime.Log);
-        var renderer = new RaylibRenderer(art, font, runtime.Log, atlas);
-        var audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
-        audio.Attach(runtime);
-        var input = new InputState(runtime, new RaylibInputSource());
-        return new RaylibHost(runtime, renderer, input, audio);
+        var renderer = new RaylibRenderer(art, runtime.Log, options.Width, options.Height, trueType);
+        return new RaylibHost(runtime, options, renderer, new RaylibInputSource(), trueType, atlas);
+    }
+
+    /// <summary>Opens the window and uploads the art, on the thread that then runs the frames.</summary>
+    /// <exception cref="DisplayUnavailableException">The display refused the window.</exception>
+    public void OpenWindow()
+    {
+        if (_windowOpen) throw new InvalidOperationException("The window is already open.");
+        try
+        {
+            var flags = ConfigFlags.AlwaysRunWindow;
+            if (_options.Resizable) flags |= ConfigFlags.ResizableWindow;
+            SetConfigFlags(flags);
+            InitWindow(_options.Width, _options.Height, _options.Title);
+            if (!IsWindowReady()) throw new DisplayUnavailableException("The display refused to open a window.");
+            _windowCreated = true;
+            // Escape belongs to the game (closing pop-ups), not to closing the window.
+            SetExitKey(KeyboardKey.Null);
+            SetWindowMinSize(160, 160);
+            // Raylib's built-in font lives in the window, so without a TrueType font it is read here and the atlas packed after.
+            var font = _trueType.GetAwaiter().GetResult() ?? FontLoader.LoadBuiltIn(Renderer.Art, Runtime.Log);
+            Renderer.Attach(font, _atlas.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            _windowFailed = true;
+            Renderer.Fail();
+            throw;
+        }
+        _source.IsLive = true;
+        _windowOpen = true;
+    }
+
+    /// <summary>
+    /// Runs frames on this thread while another opens the window, without drawing; returns once the window is open
+    /// (the frame under way is finished first), once the window has failed, once <paramref name="enough"/> holds after
+    /// a frame, or when the runtime is asked to quit. Frames then go on in <see cref="Run"/>, on the window's thread.
+    /// </summary>
+    public void RunUntilWindowOpens(Func<bool> enough)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = 0.0;
+        while (!_windowOpen && !_windowFailed && !Runtime.IsQuitRequested)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            Runtime.DrawsFrames = false;
+            Runtime.Step((float)(now - last));
+            last = now;
+            if (enough()) break;
+            Thread.Yield();
+        }
+        Runtime.DrawsFrames = true;
     }
 
     /// <summary>Ends the loop after the current frame, as closing the window would.</summary>
@@ -142,9 +221,9 @@ public sealed class RaylibHost : IDisposable
         _disposed = true;
         Pipeline.Dispose();
         Input.Dispose();
-        Audio.Dispose();
+        if (_audio.IsValueCreated) _audio.Value.Dispose();
         Renderer.Dispose();
         _never.Dispose();
-        CloseWindow();
+        if (_windowCreated) CloseWindow();
     }
 }

@@ -21,22 +21,41 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private int _warnedLateAdditions;
     private string? _screenshotPath;
 
-    /// <summary>Draws <paramref name="art"/>; <paramref name="packed"/> is its atlas when it was already packed (off the main thread).</summary>
-    public RaylibRenderer(ArtLibrary art, FontFace font, Log log, TextureAtlas? packed = null)
+    private readonly int _requestedWidth;
+    private readonly int _requestedHeight;
+    private readonly Task<FontFace?>? _trueType;
+    private readonly ManualResetEventSlim _settled = new();
+    private volatile bool _attached;
+    private volatile FontFace? _font;
+
+    /// <summary>
+    /// A renderer for a window about to open at <paramref name="width"/> x <paramref name="height"/>: until
+    /// <see cref="Attach"/> it reports that size and, asked for its font, waits for <paramref name="trueType"/> (or,
+    /// without one, for the window's own font).
+    /// </summary>
+    public RaylibRenderer(ArtLibrary art, Log log, int width, int height, Task<FontFace?>? trueType = null)
     {
         Art = art;
-        Font = font;
         _log = log;
-        UploadAtlas(packed);
+        _requestedWidth = width;
+        _requestedHeight = height;
+        _trueType = trueType;
     }
 
-    public int Width => GetScreenWidth();
+    /// <summary>Draws <paramref name="art"/> in the open window; <paramref name="packed"/> is its atlas when it was already packed (off the main thread).</summary>
+    public RaylibRenderer(ArtLibrary art, FontFace font, Log log, TextureAtlas? packed = null)
+        : this(art, log, 0, 0)
+    {
+        Attach(font, packed);
+    }
 
-    public int Height => GetScreenHeight();
+    public int Width => _attached ? GetScreenWidth() : _requestedWidth;
+
+    public int Height => _attached ? GetScreenHeight() : _requestedHeight;
 
     public ArtLibrary Art { get; }
 
-    public FontFace Font { get; }
+    public FontFace Font => _font ?? AwaitFont();
 
     public int AtlasWidth => _texture.Width;
 
@@ -52,8 +71,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ScreenshotSaved = null;
     }
 
+    /// <summary>Takes the window's font and uploads the art, once the window is open, on its thread.</summary>
+    public void Attach(FontFace font, TextureAtlas? packed)
+    {
+        if (_attached) throw new InvalidOperationException("The renderer is already attached to its window.");
+        _font = font;
+        UploadAtlas(packed);
+        _attached = true;
+        _settled.Set();
+    }
+
+    /// <summary>The window did not open: whoever waits for its font stops waiting.</summary>
+    public void Fail() => _settled.Set();
+
+    private FontFace AwaitFont()
+    {
+        if (_trueType?.GetAwaiter().GetResult() is { } trueType) return trueType;
+        _settled.Wait();
+        return _font ?? throw new DisplayUnavailableException("The window did not open, so it has no font.");
+    }
+
     public void Render(RenderQueue queue)
     {
+        if (!_attached) return;
         if (_atlasVersion != Art.Version) UpdateAtlas();
         BeginDrawing();
         BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -137,7 +177,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         WarnLateAdditions();
         Art.MarkPacked();
-        var atlas = packed is not null && packed.Version == Art.Version ? packed : TextureAtlas.Build(Art);
+        // Pictures added since the atlas was packed (shape pieces of an interface built meanwhile) join it before the upload.
+        var atlas = packed is not null && (packed.Version == Art.Version || packed.TryAppend(Art, out _, out _)) ? packed : TextureAtlas.Build(Art);
         if (_texture.Id != 0) UnloadTexture(_texture);
         fixed (byte* pixels = atlas.Pixels.Pixels)
         {

@@ -18,25 +18,28 @@ namespace Driftholm.Scenes;
 /// </summary>
 public static class StartupWarmUp
 {
-    public static Thread Start(string contentRoot)
+    public static void Start(string contentRoot)
     {
-        var thread = new Thread(() => Run(contentRoot)) { IsBackground = true, Name = "Start-up warm-up" };
-        thread.Start();
-        return thread;
+        // Side by side, each in the order start-up first needs it: the container is built first, the files read a
+        // few frames later.
+        Begin("Start-up warm-up: container", () =>
+        {
+            Try(DiContainer.WarmUp);
+            Try(() => DiContainer.PrepareInjection(typeof(StartupWarmUp).Assembly.GetTypes()));
+        });
+        Begin("Start-up warm-up: files", () =>
+        {
+            // The log's first line would otherwise pay for setting up the console's encoding.
+            Try(() => _ = Console.Error);
+            var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
+            foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
+            Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));
+            var layout = JsonSerializer.Create(TownLayoutLoader.ReadSettings);
+            foreach (var (path, type) in TownLayoutLoader.Files) Read(contentRoot, layout, path, type);
+        });
     }
 
-    private static void Run(string contentRoot)
-    {
-        // The log's first line would otherwise pay for setting up the console's encoding.
-        Try(() => _ = Console.Error);
-        var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
-        foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
-        Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));
-        var layout = JsonSerializer.Create(TownLayoutLoader.ReadSettings);
-        foreach (var (path, type) in TownLayoutLoader.Files) Read(contentRoot, layout, path, type);
-        Try(() => DiContainer.PrepareInjection(typeof(StartupWarmUp).Assembly.GetTypes()));
-        Try(DiContainer.WarmUp);
-    }
+    private static void Begin(string name, Action warm) => new Thread(() => warm()) { IsBackground = true, Name = name }.Start();
 
     private static void Read(string contentRoot, JsonSerializer serializer, string path, Type type) => Try(() =>
     {

@@ -32,6 +32,11 @@ public sealed class ArtLibrary
 
     private readonly List<string> _addedAfterPacking = new();
 
+    // Pictures may be added from several threads at start-up (the painter, the font, the interface's shape pieces).
+    private readonly Lock _gate = new();
+    private ManualResetEventSlim? _painting;
+    private int _painterThread;
+
     public int Count => _regions.Count;
 
     /// <summary>Whether the backend has packed the atlas; every later picture costs a rebuild and re-upload of it.</summary>
@@ -50,17 +55,50 @@ public sealed class ArtLibrary
 
     public ArtRegion this[int id] => _regions[id];
 
+    /// <summary>
+    /// Paints <paramref name="paint"/> into the library on a worker. Until it ends, other threads that look up a picture
+    /// it has not added yet, or add one by name, wait for it, so that nobody paints a picture the painter is about to
+    /// add; nameless pictures (glyphs, shape pieces) may be added meanwhile.
+    /// </summary>
+    public Task PaintInBackground(Action paint)
+    {
+        var painting = new ManualResetEventSlim(false);
+        _painting = painting;
+        return Task.Run(() =>
+        {
+            _painterThread = Environment.CurrentManagedThreadId;
+            try
+            {
+                paint();
+            }
+            finally
+            {
+                painting.Set();
+            }
+        });
+    }
+
+    /// <summary>How many pictures there are and the version they make, read together.</summary>
+    internal (int Count, int Version) Snapshot()
+    {
+        lock (_gate) return (_regions.Count, Version);
+    }
+
     /// <summary>Adds a picture; a name may be given once, nameless pictures (glyphs) are found by id only.</summary>
     public int Add(string? name, Bitmap bitmap)
     {
         ArgumentNullException.ThrowIfNull(bitmap);
-        if (name is not null && _byName.ContainsKey(name)) throw new ArgumentException($"The art library already has a picture named '{name}'.", nameof(name));
-        var id = _regions.Count;
-        _regions.Add(new ArtRegion(id, name, bitmap));
-        if (name is not null) _byName.Add(name, id);
-        if (IsPacked && name is not null) _addedAfterPacking.Add(name);
-        Version++;
-        return id;
+        if (name is not null) WaitForPainter();
+        lock (_gate)
+        {
+            if (name is not null && _byName.ContainsKey(name)) throw new ArgumentException($"The art library already has a picture named '{name}'.", nameof(name));
+            var id = _regions.Count;
+            _regions.Add(new ArtRegion(id, name, bitmap));
+            if (name is not null) _byName.Add(name, id);
+            if (IsPacked && name is not null) _addedAfterPacking.Add(name);
+            Version++;
+            return id;
+        }
     }
 
     /// <summary>Adds a picture and makes a sprite of it, <paramref name="pixelsPerUnit"/> pixels to a world unit.</summary>
@@ -71,7 +109,25 @@ public sealed class ArtLibrary
         return new Sprite(name, new Vector2(bitmap.Width, bitmap.Height) / pixelsPerUnit, pivot);
     }
 
-    public bool TryFind(ReadOnlySpan<char> name, out int id) => _bySpan.TryGetValue(name, out id);
+    /// <summary>A picture not there yet while the painter is at work is waited for until it is done.</summary>
+    public bool TryFind(ReadOnlySpan<char> name, out int id)
+    {
+        lock (_gate)
+        {
+            if (_bySpan.TryGetValue(name, out id)) return true;
+        }
+        WaitForPainter();
+        lock (_gate) return _bySpan.TryGetValue(name, out id);
+    }
 
-    public bool TryFind(string name, out int id) => _byName.TryGetValue(name, out id);
+    /// <inheritdoc cref="TryFind(ReadOnlySpan{char}, out int)"/>
+    public bool TryFind(string name, out int id) => TryFind(name.AsSpan(), out id);
+
+    /// <summary>Returns once the painting begun by <see cref="PaintInBackground"/> is over (at once on the painter's own thread).</summary>
+    public void WaitForPainter()
+    {
+        var painting = _painting;
+        if (painting is null || painting.IsSet || Environment.CurrentManagedThreadId == _painterThread) return;
+        painting.Wait();
+    }
 }

@@ -17,7 +17,7 @@ public sealed class UserInterface : IDisposable
     {
         _pipeline = pipeline;
         Screen = new Screen(pipeline.Renderer);
-        var resources = new UiResources(pipeline.Renderer.Art, pipeline.Renderer.Font);
+        var resources = new UiResources(pipeline.Renderer);
         EventSystem = new EventSystem(runtime, input, Screen, resources);
         _renderer = new UiRenderer(runtime, Screen, resources);
         pipeline.DrawingOverlay += _renderer.Draw;

@@ -77,6 +77,39 @@ public class ArtTests
     }
 
     [Fact]
+    public async Task While_the_painter_works_only_pictures_it_has_not_added_yet_are_waited_for()
+    {
+        var art = new ArtLibrary();
+        using var early = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var painting = art.PaintInBackground(() =>
+        {
+            art.Add("Early", new Bitmap(2, 2));
+            early.Set();
+            release.Wait();
+            art.Add("Late", new Bitmap(2, 2));
+        });
+        early.Wait();
+        Task<int> late, named;
+        try
+        {
+            Assert.True(art.TryFind("Early", out _));
+            art.Add(null, new Bitmap(3, 3));
+            late = Task.Run(() => art.TryFind("Late", out var id) ? id : -1);
+            named = Task.Run(() => art.Add("Mine", new Bitmap(2, 2)));
+            var first = await Task.WhenAny(late, named, Task.Delay(150));
+            Assert.False(first == late || first == named, "a picture the painter had not added yet was not waited for");
+        }
+        finally
+        {
+            release.Set();
+        }
+        await painting;
+        Assert.True(await late >= 0);
+        Assert.True(art.TryFind("Mine", out var mine) && mine == await named);
+    }
+
+    [Fact]
     public void Painted_shapes_are_solid_inside_clear_outside_and_smooth_at_the_edge()
     {
         var bitmap = new Bitmap(40, 40);

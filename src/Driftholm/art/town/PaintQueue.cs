@@ -42,6 +42,9 @@ internal sealed class PaintQueue(ArtLibrary art)
     public Sprite Add(string name, int width, int height, float pixelsPerUnit, Action<Pen> paint, float outline = 3f) =>
         Add(name, width, height, pixelsPerUnit, new Vector2(0.5f, 0.5f), paint, outline);
 
+    // A few cores are left to the threads that open the window and start the game meanwhile.
+    private static int Painters => Math.Max(Environment.ProcessorCount / 2, Environment.ProcessorCount - 4);
+
     public void Commit()
     {
         // Largest first, so that no thread is left with a big picture at the end.
@@ -71,7 +74,7 @@ internal sealed class PaintQueue(ArtLibrary art)
         }
         // Threads of our own rather than the pool's: they start at once, where a parallel loop's first start-up
         // costs longer than most pictures take to paint.
-        var helpers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 0, Math.Max(0, order.Length - 1))];
+        var helpers = new Thread[Math.Clamp(Painters - 1, 0, Math.Max(0, order.Length - 1))];
         for (var i = 0; i < helpers.Length; i++)
         {
             helpers[i] = new Thread(Work) { IsBackground = true, Name = "Town art painter" };

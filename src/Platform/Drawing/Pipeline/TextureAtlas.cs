@@ -44,8 +44,7 @@ public sealed class TextureAtlas
 
     public static TextureAtlas Build(ArtLibrary library, int padding = 2, int maximumSize = 8192, int headroom = DefaultHeadroom)
     {
-        var count = library.Count;
-        var version = library.Version;
+        var (count, version) = library.Snapshot();
         var sizes = new (int Width, int Height)[count];
         for (var i = 0; i < count; i++) sizes[i] = (library[i].Width, library[i].Height);
         var (width, used, rects) = Pack(sizes, padding, maximumSize);
@@ -63,7 +62,7 @@ public sealed class TextureAtlas
     {
         firstRow = _shelfY;
         rowCount = 0;
-        var count = library.Count;
+        var (count, version) = library.Snapshot();
         var placed = new PixelRect[Math.Max(0, count - _count)];
         int x = _shelfX, y = _shelfY, shelf = _shelfHeight;
         for (var i = 0; i < placed.Length; i++)
@@ -92,7 +91,7 @@ public sealed class TextureAtlas
         rowCount = y + shelf - firstRow;
         (_shelfX, _shelfY, _shelfHeight) = (x, y, shelf);
         _count = count;
-        Version = library.Version;
+        Version = version;
         return true;
     }
 
