@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Driftholm.Platform.Tasks;
 
 namespace Driftholm.Desktop;
 
@@ -16,8 +17,7 @@ internal static class JitWarmUp
     {
         foreach (var assembly in assemblies)
         {
-            var thread = new Thread(() => Compile(assembly)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "JIT warm-up" };
-            thread.Start();
+            BackgroundWork.Start("JIT warm-up", () => Compile(assembly));
         }
     }
 

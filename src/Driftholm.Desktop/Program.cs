@@ -20,10 +20,11 @@ public static class Program
     public static int Main(string[] args)
     {
         SinceMain.Restart();
-        // The pictures take longest to make and need nothing from the command line: they start first. The log gets
-        // its sinks once the data folder is known.
+        // The sounds need nothing from the command line: they are made from the start. The log gets its sinks once
+        // the data folder is known.
         var log = new Log();
         var assets = new GameAssets(log);
+        assets.PrepareInBackground();
         JitWarmUp.Start(typeof(GameBoot).Assembly, typeof(Runtime).Assembly, typeof(Autofac.ContainerBuilder).Assembly, typeof(Newtonsoft.Json.JsonConvert).Assembly);
         StartupWarmUp.Start(ContentResourceStore.DefaultRoot);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
@@ -57,7 +58,6 @@ public static class Program
     private static int Run(DesktopOptions options, Log log, GameAssets assets)
     {
         var painting = assets.PaintInBackground();
-        assets.PrepareInBackground();
         PersistentDataFolder folder;
         string? folderProblem = null;
         try

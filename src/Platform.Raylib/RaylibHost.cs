@@ -22,7 +22,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibInputSource _source;
     private readonly Task<FontFace?> _trueType;
     private readonly Task<TextureAtlas?> _atlas;
-    private readonly Lazy<AudioDevice> _audio;
+    private readonly Task<AudioDevice> _audio;
     private volatile bool _windowOpen;
     private volatile bool _windowFailed;
     private bool _windowCreated;
@@ -35,13 +35,13 @@ public sealed class RaylibHost : IDisposable
         Renderer = renderer;
         _source = source;
         Input = new InputState(runtime, source);
-        // Opened by whoever first needs it (the game, being set up beside the window), off the window's way.
-        _audio = new Lazy<AudioDevice>(() =>
+        // Opened on a worker beside the window: the game being set up waits for it only if it is not ready yet.
+        _audio = Task.Run(() =>
         {
             AudioDevice audio = options.Audio ? RaylibAudioDevice.Open(runtime.Log) : new SilentAudioDevice();
             audio.Attach(runtime);
             return audio;
-        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        });
         Pipeline = new RenderPipeline(runtime, renderer);
         _trueType = trueType;
         _atlas = atlas;
@@ -55,7 +55,7 @@ public sealed class RaylibHost : IDisposable
 
     public InputState Input { get; }
 
-    public AudioDevice Audio => _audio.Value;
+    public AudioDevice Audio => _audio.GetAwaiter().GetResult();
 
     public RenderPipeline Pipeline { get; }
 
@@ -221,7 +221,7 @@ public sealed class RaylibHost : IDisposable
         _disposed = true;
         Pipeline.Dispose();
         Input.Dispose();
-        if (_audio.IsValueCreated) _audio.Value.Dispose();
+        Audio.Dispose();
         Renderer.Dispose();
         _never.Dispose();
         if (_windowCreated) CloseWindow();

@@ -1,4 +1,5 @@
 using Core.Configs;
+using Core.Input;
 using Core.Localization;
 using Core.Localization.Definitions;
 using Driftholm.Platform;
@@ -31,6 +32,7 @@ public static class StartupWarmUp
         {
             // The log's first line would otherwise pay for setting up the console's encoding.
             Try(() => _ = Console.Error);
+            Try(() => new InputActions().Dispose());
             var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
             foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
             Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));

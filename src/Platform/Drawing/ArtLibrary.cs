@@ -64,18 +64,26 @@ public sealed class ArtLibrary
     {
         var painting = new ManualResetEventSlim(false);
         _painting = painting;
-        return Task.Run(() =>
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // A thread of its own, since it yields to the foreground for good.
+        Tasks.BackgroundWork.Start("Art painter", () =>
         {
             _painterThread = Environment.CurrentManagedThreadId;
             try
             {
                 paint();
+                done.SetResult();
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
             }
             finally
             {
                 painting.Set();
             }
         });
+        return done.Task;
     }
 
     /// <summary>How many pictures there are and the version they make, read together.</summary>

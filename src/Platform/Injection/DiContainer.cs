@@ -338,6 +338,7 @@ public sealed class DiContainer : IDisposable
         using var project = new DiContainer(new Runtime(new Log()), "Warm-up");
         project.BindInterfacesAndSelfSingleAtStart<WarmUpService>();
         project.BindNewPerRequest<WarmUpClient>();
+        project.BindConventionList<IWarmUpList>(typeof(WarmUpService), typeof(WarmUpSceneService));
         project.Build();
         using var scene = project.CreateChild("Warm-up scene");
         scene.BindInterfacesAndSelfSingleOnFirstUse<WarmUpSceneService>();
@@ -345,13 +346,16 @@ public sealed class DiContainer : IDisposable
         scene.Resolve<WarmUpClient>();
         scene.Resolve<IWarmUpService>();
         scene.TryResolve<WarmUpSceneService>(out _);
+        scene.ResolveAll<IWarmUpList>();
     }
 
     private interface IWarmUpService;
 
-    private sealed class WarmUpService : IWarmUpService;
+    private interface IWarmUpList;
 
-    private sealed class WarmUpSceneService : IWarmUpService, IInitializable
+    private sealed class WarmUpService : IWarmUpService, IWarmUpList;
+
+    private sealed class WarmUpSceneService : IWarmUpService, IWarmUpList, IInitializable
     {
         public void Initialize()
         {

@@ -106,7 +106,8 @@ public class ArtTests
         }
         await painting;
         Assert.True(await late >= 0);
-        Assert.True(art.TryFind("Mine", out var mine) && mine == await named);
+        var added = await named;
+        Assert.True(art.TryFind("Mine", out var mine) && mine == added);
     }
 
     [Fact]

@@ -39,25 +39,36 @@ internal static class PianoLoop
     {
         var score = Score();
         var samples = new float[Synth.Samples(Bars * Bar)];
-        // Every note of one pitch sounds the same but for its strength and where it is let go, so each pitch is
-        // synthesized once, as long as its longest note, and copied in for every note.
-        var ring = new float[Synth.Samples(Bar + PedalRelease)];
         var release = Synth.Samples(0.25);
         score.Sort(static (x, y) => x.Midi.CompareTo(y.Midi));
+        var pitches = new List<(int First, int Last, int Longest)>();
         for (var first = 0; first < score.Count;)
         {
             var midi = score[first].Midi;
             var last = first;
             var longest = 0;
             for (; last < score.Count && score[last].Midi == midi; last++) longest = Math.Max(longest, Synth.Samples(score[last].Seconds));
-            Array.Clear(ring, 0, longest);
-            Strike(ring, midi, longest);
-            for (var i = first; i < last; i++)
+            pitches.Add((first, last, longest));
+            first = last;
+        }
+        // Every note of one pitch sounds the same but for its strength and where it is let go, so each pitch is
+        // synthesized once, as long as its longest note, and copied in for every note. The pitches are synthesized
+        // side by side (start-up waits for the music) and mixed in in order, so the sum is always the same.
+        var rings = new float[pitches.Count][];
+        Parallel.For(0, pitches.Count, p =>
+        {
+            var (first, _, longest) = pitches[p];
+            var ring = new float[longest];
+            Strike(ring, score[first].Midi, longest);
+            rings[p] = ring;
+        });
+        for (var p = 0; p < pitches.Count; p++)
+        {
+            for (var i = pitches[p].First; i < pitches[p].Last; i++)
             {
                 var note = score[i];
-                Synth.Mix(samples, Synth.Samples(note.Start), ring, Synth.Samples(note.Seconds), note.Velocity, release);
+                Synth.Mix(samples, Synth.Samples(note.Start), rings[p], Synth.Samples(note.Seconds), note.Velocity, release);
             }
-            first = last;
         }
         Synth.Normalize(samples, Peak);
         return samples;

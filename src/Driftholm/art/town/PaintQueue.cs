@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Driftholm.Platform.Drawing;
+using Driftholm.Platform.Tasks;
 
 namespace Driftholm.Art;
 
@@ -77,7 +78,11 @@ internal sealed class PaintQueue(ArtLibrary art)
         var helpers = new Thread[Math.Clamp(Painters - 1, 0, Math.Max(0, order.Length - 1))];
         for (var i = 0; i < helpers.Length; i++)
         {
-            helpers[i] = new Thread(Work) { IsBackground = true, Name = "Town art painter" };
+            helpers[i] = new Thread(() =>
+            {
+                BackgroundWork.YieldToForeground();
+                Work();
+            }) { IsBackground = true, Name = "Town art painter" };
             helpers[i].Start();
         }
         Work();
