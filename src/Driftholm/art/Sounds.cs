@@ -15,31 +15,32 @@ public static class Sounds
     public static AudioClip RelaxingPianoMusic() => Clip(Background.RelaxingPianoMusic, PianoLoop.Render());
 
     /// <summary>Every clip, by group, under the names the <c>AudioLibraryData</c> constants give.</summary>
-    public static AudioLibrary CreateLibrary(Log log) => new(log)
+    public static AudioLibrary CreateLibrary(Log log)
     {
-        AudioClipEntries =
+        // Start-up waits for these: the effects are synthesized beside the music rather than after it.
+        var effects = Task.Run(() => new[]
         {
-            new AudioClipEntry { TargetGroup = AudioGroup.Background, AudioClips = { RelaxingPianoMusic() } },
-            new AudioClipEntry
-            {
-                TargetGroup = AudioGroup.Effects,
-                AudioClips =
-                {
-                    Clip(Effects.CoinClink, EffectSounds.CoinClink()),
-                    Clip(Effects.PurchaseChime, EffectSounds.PurchaseChime()),
-                    Clip(Effects.UpgradeSparkle, EffectSounds.UpgradeSparkle()),
-                    Clip(Effects.LevelUpFanfare, EffectSounds.LevelUpFanfare()),
-                    Clip(Effects.FishingSplash, EffectSounds.FishingSplash()),
-                    Clip(Effects.FishingReel, EffectSounds.FishingReel()),
-                },
-            },
-            new AudioClipEntry
-            {
-                TargetGroup = AudioGroup.UI,
-                AudioClips = { Clip(UI.ButtonClick, EffectSounds.ButtonClick()), Clip(UI.SoftPop, EffectSounds.SoftPop()) },
-            },
-        },
-    };
+            Clip(Effects.CoinClink, EffectSounds.CoinClink()),
+            Clip(Effects.PurchaseChime, EffectSounds.PurchaseChime()),
+            Clip(Effects.UpgradeSparkle, EffectSounds.UpgradeSparkle()),
+            Clip(Effects.LevelUpFanfare, EffectSounds.LevelUpFanfare()),
+            Clip(Effects.FishingSplash, EffectSounds.FishingSplash()),
+            Clip(Effects.FishingReel, EffectSounds.FishingReel()),
+            Clip(UI.ButtonClick, EffectSounds.ButtonClick()),
+            Clip(UI.SoftPop, EffectSounds.SoftPop()),
+        });
+        var music = RelaxingPianoMusic();
+        var clips = effects.GetAwaiter().GetResult();
+        var library = new AudioLibrary(log);
+        library.AudioClipEntries.Add(new AudioClipEntry { TargetGroup = AudioGroup.Background, AudioClips = { music } });
+        var effectEntry = new AudioClipEntry { TargetGroup = AudioGroup.Effects };
+        effectEntry.AudioClips.AddRange(clips[..6]);
+        library.AudioClipEntries.Add(effectEntry);
+        var interfaceEntry = new AudioClipEntry { TargetGroup = AudioGroup.UI };
+        interfaceEntry.AudioClips.AddRange(clips[6..]);
+        library.AudioClipEntries.Add(interfaceEntry);
+        return library;
+    }
 
     /// <summary>"Master" with a group per <see cref="AudioGroup"/>, each volume exposed in decibels.</summary>
     public static AudioMixer CreateMixer()

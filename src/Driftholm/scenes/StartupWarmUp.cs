@@ -1,5 +1,6 @@
 using Core.Configs;
 using Core.Input;
+using Driftholm.Art;
 using Core.Localization;
 using Core.Localization.Definitions;
 using Driftholm.Platform;
@@ -33,6 +34,7 @@ public static class StartupWarmUp
             // The log's first line would otherwise pay for setting up the console's encoding.
             Try(() => _ = Console.Error);
             Try(() => new InputActions().Dispose());
+            Try(() => Sounds.CreateMixer());
             var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
             foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
             Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));
