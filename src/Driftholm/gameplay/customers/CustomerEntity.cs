@@ -66,6 +66,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     private Transform? _customerRandomPoint;
     private QueueSlot? _slot;
     private OrderData? _orderData;
+    private Action<GameObject>? _afterPause;
 
     public CustomerStateType CurrentState => _customerStateManager?.CurrentState?.StateType ?? CustomerStateType.Awake;
 
@@ -257,18 +258,21 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
             Reset();
             OnEntityRecycled?.Invoke(this);
         }
-        // Only the pause is asynchronous: customers touch each other all the time, and that path must not allocate.
+        // Only the pause waits: customers touch each other all the time, and that path must not allocate.
         if (IsOn(contact, RandomWaypointLayer))
         {
-            PauseAtWaypoint(contact).Forget(Runtime.Log);
+            PauseAtWaypoint(contact);
             return;
         }
         SlowBehind(contact);
     }
 
-    private async Task PauseAtWaypoint(GameObject other)
+    // In a full town customers pause at waypoints every few frames: the wait and its continuation are pooled.
+    private void PauseAtWaypoint(GameObject other) =>
+        Runtime.Tasks.Wait(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken).Then(_afterPause ??= AfterPause, other, Runtime.Log);
+
+    private void AfterPause(GameObject other)
     {
-        await Runtime.Tasks.Delay(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken);
         SetRandomPointToMove();
         SlowBehind(other);
     }

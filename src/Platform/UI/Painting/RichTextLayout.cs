@@ -22,7 +22,7 @@ internal sealed class RichTextLayout
     private readonly List<Line> _lines = new();
     private readonly List<Color> _colorStack = new();
 
-    private string? _text;
+    private int _textVersion = -1;
     private FontFace? _font;
     private float _fontSize;
     private float _pixelSize;
@@ -43,12 +43,13 @@ internal sealed class RichTextLayout
 
     public float LineHeight { get; private set; }
 
-    public void Update(string text, FontFace font, ArtLibrary art, float fontSize, float pixelScale, float wrapWidth, bool rich, float lineSpacing)
+    /// <summary>Lays <paramref name="text"/> out again unless nothing changed; <paramref name="textVersion"/> changes with the text.</summary>
+    public void Update(ReadOnlySpan<char> text, int textVersion, FontFace font, ArtLibrary art, float fontSize, float pixelScale, float wrapWidth, bool rich, float lineSpacing)
     {
         var pixelSize = fontSize * pixelScale;
-        if (ReferenceEquals(text, _text) && font == _font && fontSize == _fontSize && pixelSize == _pixelSize && wrapWidth == _wrapWidth
+        if (textVersion == _textVersion && font == _font && fontSize == _fontSize && pixelSize == _pixelSize && wrapWidth == _wrapWidth
             && rich == _rich && lineSpacing == _lineSpacing && art.Version == _artVersion) return;
-        _text = text;
+        _textVersion = textVersion;
         _font = font;
         _fontSize = fontSize;
         _pixelSize = pixelSize;
