@@ -44,8 +44,8 @@ public sealed class SignalBus
 
     public void Fire<T>(T signal)
     {
-        // Not ThrowIfNull: a signal may be a struct, and that call would box it.
-        if (signal is null) throw new ArgumentNullException(nameof(signal));
+        // A signal may be a struct: without optimisation a null test of one would box it.
+        if (!typeof(T).IsValueType && signal is null) throw new ArgumentNullException(nameof(signal));
         var handlers = Channel<T>().Handlers;
         for (var i = 0; i < handlers.Length; i++)
         {

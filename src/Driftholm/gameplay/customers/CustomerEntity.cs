@@ -67,6 +67,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     private QueueSlot? _slot;
     private OrderData? _orderData;
     private Action<GameObject>? _afterPause;
+    private CancellationToken _life;
 
     public CustomerStateType CurrentState => _customerStateManager?.CurrentState?.StateType ?? CustomerStateType.Awake;
 
@@ -92,6 +93,9 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     protected override void Awake()
     {
+        // Made with the customer, not at its first pause in a running town.
+        _life = DestroyCancellationToken;
+        _afterPause = AfterPause;
         _customerStateManager!.OnStateChanged += OnStateChanged;
         _stateRunner = StateMachineRunner<CustomerStateManager, CustomerStateType>.Start(_customerStateManager!, _diContainer, manager =>
             [
@@ -269,7 +273,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     // In a full town customers pause at waypoints every few frames: the wait and its continuation are pooled.
     private void PauseAtWaypoint(GameObject other) =>
-        Runtime.Tasks.Wait(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken).Then(_afterPause ??= AfterPause, other, Runtime.Log);
+        Runtime.Tasks.Wait(Runtime.Random.Range(1f, 3f), false, _life).Then(_afterPause!, other, Runtime.Log);
 
     private void AfterPause(GameObject other)
     {

@@ -17,9 +17,11 @@ internal sealed class RichTextLayout
     private const float IconCentre = 0.48f;
     private const float IconGap = 0.04f;
 
-    private readonly List<Token> _tokens = new();
-    private readonly List<Piece> _pieces = new();
-    private readonly List<Line> _lines = new();
+    // Room for a short text from the start: a label first shown in a running town (a new customer's bubble) lays
+    // out without growing its lists.
+    private readonly List<Token> _tokens = new(4);
+    private readonly List<Piece> _pieces = new(4);
+    private readonly List<Line> _lines = new(1);
     private readonly List<Color> _colorStack = new();
 
     private int _textVersion = -1;

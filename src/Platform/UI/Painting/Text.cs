@@ -18,39 +18,20 @@ public sealed class Text : Graphic, ILayoutElement
         RaycastTarget = false;
     }
 
-    private string? _value = "";
-    private char[] _chars = [];
-    private int _length;
-    private bool _fromChars;
-    private int _version;
+    private TextBuffer _text = new("");
 
     /// <summary>The text; after <see cref="SetText"/> a string is made only when this is read.</summary>
     public string Value
     {
-        get => _fromChars ? _value ??= new string(_chars, 0, _length) : _value!;
-        set
-        {
-            if (!_fromChars && ReferenceEquals(value, _value)) return;
-            _value = value;
-            _fromChars = false;
-            _version++;
-        }
+        get => _text.Value;
+        set => _text.Set(value);
     }
 
     /// <summary>The characters shown, without making a string.</summary>
-    public ReadOnlySpan<char> Characters => _fromChars ? _chars.AsSpan(0, _length) : _value.AsSpan();
+    public ReadOnlySpan<char> Characters => _text.Characters;
 
     /// <summary>Shows <paramref name="characters"/>, copied into the text's own buffer: a changing number costs no string.</summary>
-    public void SetText(ReadOnlySpan<char> characters)
-    {
-        if (characters.SequenceEqual(Characters)) return;
-        if (_chars.Length < characters.Length) _chars = new char[Math.Max(characters.Length, Math.Max(16, _chars.Length * 2))];
-        characters.CopyTo(_chars);
-        _length = characters.Length;
-        _fromChars = true;
-        _value = null;
-        _version++;
-    }
+    public void SetText(ReadOnlySpan<char> characters) => _text.Set(characters);
 
     /// <summary>Height of a line's letters in canvas units.</summary>
     public float FontSize { get; set; } = 36f;
@@ -122,14 +103,14 @@ public sealed class Text : Graphic, ILayoutElement
         if (MinFontSize <= 0f || MinFontSize >= FontSize || !HasRect) return Layout(wrapWidth, FontSize);
         var box = RectTransform.Rect.Size;
         // The fitted size is found once for each text, box and size, so a steady label lays out only once.
-        if (_version != _fittedVersion || box != _fittedBox || FontSize != _fittedFor)
+        if (_text.Version != _fittedVersion || box != _fittedBox || FontSize != _fittedFor)
         {
             if (!Layout(float.PositiveInfinity, FontSize)) return false;
             // One line, a little smaller, reads better than two; wrapping comes in when one line would get too small.
             _fittedWrap = WordWrap && !Shrink(float.PositiveInfinity, MathF.Max(MinFontSize, FontSize * SingleLineFloor), box);
             if (!WordWrap) Shrink(float.PositiveInfinity, MinFontSize, box);
             if (_fittedWrap) Shrink(wrapWidth, MinFontSize, box);
-            _fittedVersion = _version;
+            _fittedVersion = _text.Version;
             _fittedBox = box;
             _fittedFor = FontSize;
             _fittedSize = _drawnSize;
@@ -170,7 +151,7 @@ public sealed class Text : Graphic, ILayoutElement
         var resources = _canvas?.Resources;
         if (resources is null) return false;
         // The canvas scale picks the font size to sample, so that glyphs are drawn near their own size.
-        _layout.Update(Characters, _version, resources.Font, resources.Art, fontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
+        _layout.Update(Characters, _text.Version, resources.Font, resources.Art, fontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
         return true;
     }
 }
