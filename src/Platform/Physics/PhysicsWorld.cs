@@ -12,9 +12,8 @@ namespace Driftholm.Platform.Physics;
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly List<Collider2D> _colliders = new();
-    // Sized for a busy step, so that a new most of contacts starting or ending at once grows nothing mid-game.
-    private readonly List<Contact> _exits = new(64);
-    private readonly List<Contact> _enters = new(64);
+    private readonly List<Contact> _exits = new();
+    private readonly List<Contact> _enters = new();
     private readonly Collision2D _collision = new();
     private Dictionary<long, Contact> _previous = new();
     private Dictionary<long, Contact> _current = new();

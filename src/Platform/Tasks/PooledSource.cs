@@ -8,7 +8,7 @@ namespace Driftholm.Platform.Tasks;
 /// that is made again and again costs nothing once the pool holds enough of them. Its awaiter's continuation runs where
 /// the completion happens, which for the main-loop awaitables is the task stage of a frame.
 /// </summary>
-public abstract class PooledSource : IValueTaskSource
+internal abstract class PooledSource : IValueTaskSource
 {
     private static readonly Action<object?> Completed = static _ => { };
     private static readonly ContextCallback RunContinuation = static s => ((PooledSource)s!).InvokeContinuation();
@@ -19,8 +19,6 @@ public abstract class PooledSource : IValueTaskSource
     private ExceptionDispatchInfo? _error;
     private bool _done;
     private short _version;
-
-    protected short Version => _version;
 
     public ValueTask AsValueTask() => new(this, _version);
 
