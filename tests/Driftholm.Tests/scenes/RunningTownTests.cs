@@ -56,6 +56,8 @@ public class RunningTownTests
         {
             var placedBefore = placed;
             logged[i] = game.Log.Entries.Count;
+            // The fake clock moves outside the measure: what it costs is the test's, not the game's.
+            game.Time.Advance(TimeSpan.FromSeconds(1f / 60f));
             before = GC.GetAllocatedBytesForCurrentThread();
             game.Runtime.Step(1f / 60f);
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
