@@ -13,7 +13,18 @@ public sealed class ParticleBurst : Drawable
     private int _alive;
     private bool _playing;
 
-    public int Count { get; set; } = 12;
+    /// <summary>Particles per burst; room for them is made when it is set, not when the burst plays.</summary>
+    public int Count
+    {
+        get => _count;
+        set
+        {
+            _count = value;
+            Reserve(value);
+        }
+    }
+
+    private int _count = 12;
 
     /// <summary>Seconds a particle lives at most; each gets between 70 and 100 per cent of it.</summary>
     public float Lifetime { get; set; } = 0.8f;
@@ -99,7 +110,7 @@ public sealed class ParticleBurst : Drawable
     private void Burst()
     {
         var count = Math.Max(0, Count);
-        if (_particles.Length < count) _particles = new Particle[count];
+        Reserve(count);
         var random = Runtime.Random;
         var origin = Transform.Position;
         for (var i = 0; i < count; i++)
@@ -114,6 +125,11 @@ public sealed class ParticleBurst : Drawable
             };
         }
         _alive = count;
+    }
+
+    private void Reserve(int count)
+    {
+        if (_particles.Length < count) _particles = new Particle[count];
     }
 
     private struct Particle

@@ -9,6 +9,7 @@ public sealed class MainLoopTasks
     private readonly Runtime _runtime;
     private readonly List<Timer> _timers = new();
     private readonly List<Waiter> _waiters = new();
+    private readonly Stack<DelaySource> _delaySources = new();
 
     internal MainLoopTasks(Runtime runtime)
     {
@@ -22,8 +23,22 @@ public sealed class MainLoopTasks
     {
         var source = NewSource();
         var now = unscaled ? _runtime.Time.UnscaledTime : _runtime.Time.Time;
-        _timers.Add(new Timer(now + Math.Max(0f, seconds), unscaled, source, null, Register(source, cancellationToken)));
+        _timers.Add(new Timer(now + Math.Max(0f, seconds), unscaled, source, null, Register(source, cancellationToken), null, default));
         return source.Task;
+    }
+
+    /// <summary>
+    /// <see cref="Delay"/> over a pooled completion: once enough of them were made, a wait allocates nothing. The task
+    /// must be awaited (or forgotten) once; a cancellation ends it in the task stage of the next frame.
+    /// </summary>
+    public ValueTask Wait(float seconds, bool unscaled = false, CancellationToken cancellationToken = default)
+    {
+        if (cancellationToken.IsCancellationRequested) return ValueTask.FromCanceled(cancellationToken);
+        var source = _delaySources.Count > 0 ? _delaySources.Pop() : new DelaySource(this);
+        var now = unscaled ? _runtime.Time.UnscaledTime : _runtime.Time.Time;
+        // The token is looked at each frame rather than registered with, which would allocate for every wait.
+        _timers.Add(new Timer(now + Math.Max(0f, seconds), unscaled, null, null, default, source, cancellationToken));
+        return source.Arm(cancellationToken);
     }
 
     /// <summary>Completes in the task stage of the next frame.</summary>
@@ -48,7 +63,7 @@ public sealed class MainLoopTasks
     /// <summary>Cancels <paramref name="source"/> after <paramref name="seconds"/> of scaled frame time (not the wall clock).</summary>
     public void CancelAfter(CancellationTokenSource source, float seconds)
     {
-        _timers.Add(new Timer(_runtime.Time.Time + Math.Max(0f, seconds), false, null, source, default));
+        _timers.Add(new Timer(_runtime.Time.Time + Math.Max(0f, seconds), false, null, source, default, null, default));
     }
 
     public CancellationTokenSource CancelAfter(float seconds, CancellationToken linked = default)
@@ -83,11 +98,19 @@ public sealed class MainLoopTasks
         {
             var timer = _timers[i];
             var finished = timer.Completion is { Task.IsCompleted: true };
+            var cancelled = timer.Pooled is not null && timer.Token.IsCancellationRequested;
             var now = timer.Unscaled ? time.UnscaledTime : time.Time;
-            if (!finished && now + 1e-9 < timer.Due) continue;
+            if (!finished && !cancelled && now + 1e-9 < timer.Due) continue;
             RemoveAt(_timers, i);
             timer.Registration.Dispose();
             if (finished) continue;
+            if (timer.Pooled is { } pooled)
+            {
+                // Resumed where the other continuations run, so that the list is not changed while it is walked.
+                pooled.Cancelled = cancelled;
+                _runtime.SynchronizationContext.Post(DelaySource.Finish, pooled);
+                continue;
+            }
             if (timer.Completion is not null) timer.Completion.TrySetResult();
             else timer.ToCancel?.Cancel();
         }
@@ -141,7 +164,41 @@ public sealed class MainLoopTasks
         list.RemoveAt(last);
     }
 
-    private readonly record struct Timer(double Due, bool Unscaled, TaskCompletionSource? Completion, CancellationTokenSource? ToCancel, CancellationTokenRegistration Registration);
+    private readonly record struct Timer(double Due, bool Unscaled, TaskCompletionSource? Completion, CancellationTokenSource? ToCancel, CancellationTokenRegistration Registration, DelaySource? Pooled, CancellationToken Token);
+
+    private sealed class DelaySource : PooledSource
+    {
+        public static readonly SendOrPostCallback Finish = static s => ((DelaySource)s!).Complete();
+
+        private readonly MainLoopTasks _owner;
+        private CancellationToken _token;
+
+        public DelaySource(MainLoopTasks owner)
+        {
+            _owner = owner;
+        }
+
+        public bool Cancelled;
+
+        public ValueTask Arm(CancellationToken token)
+        {
+            _token = token;
+            Cancelled = false;
+            return AsValueTask();
+        }
+
+        private void Complete()
+        {
+            if (Cancelled) SetException(new OperationCanceledException(_token));
+            else SetResult();
+        }
+
+        protected override void Return()
+        {
+            _token = default;
+            _owner._delaySources.Push(this);
+        }
+    }
 
     private readonly record struct Waiter(Func<bool>? Condition, long Frame, TaskCompletionSource Completion, CancellationTokenRegistration Registration);
 }

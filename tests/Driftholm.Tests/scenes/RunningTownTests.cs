@@ -1,4 +1,6 @@
 using Core.Managers.GameState;
+using Driftholm.Platform.Signals;
+using OrvaneFramework.Signals.Gameplay.Resources;
 using OrvaneFramework.Managers.Gameplay.Storage;
 
 namespace Driftholm.Tests.Scenes;
@@ -28,30 +30,46 @@ public class RunningTownTests
     }
 
     [Fact]
-    public void Frames_of_the_full_town_allocate_nothing_but_its_events()
+    public void After_warming_up_a_frame_of_the_full_town_allocates_nothing_but_the_orders_placed_in_it()
     {
         using var game = StartTown(FullTownSave());
-        // Half a minute fills the queues and sets every waiter to work.
-        for (var i = 0; i < 30 * 60; i++) game.Step();
+        // Three minutes of play fill the queues, set every waiter to work, leave tips at the places and grow the pools
+        // and the texts to their size; ten frames a second get there quickly.
+        for (var i = 0; i < 3 * 60 * 10; i++) game.Step(0.1f);
+        var placed = 0;
+        var sold = 0;
+        var bus = game.Project.Resolve<SignalBus>();
+        bus.Subscribe<OrderItemSignal>(() => placed++);
+        bus.Subscribe<ResourceSoldSignal>(() => sold++);
+        // An order is an object of its own from its placing to its release (the queue lists it, its waiter and customer
+        // hold it): a frame that places one allocates just that.
+        var item = new Item();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = new OrderItemSignal(item, 1, null!, null!, null!);
+        var oneOrder = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        var perFrame = new List<long>();
-        for (var i = 0; i < 300; i++)
+        const int Frames = 1800;
+        var bytes = new long[Frames];
+        var orders = new int[Frames];
+        var logged = new int[Frames + 1];
+        for (var i = 0; i < Frames; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var placedBefore = placed;
+            logged[i] = game.Log.Entries.Count;
+            // The fake clock moves outside the measure: what it costs is the test's, not the game's.
+            game.Time.Advance(TimeSpan.FromSeconds(1f / 60f));
+            before = GC.GetAllocatedBytesForCurrentThread();
             game.Runtime.Step(1f / 60f);
-            perFrame.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            orders[i] = placed - placedBefore;
         }
+        logged[Frames] = game.Log.Entries.Count;
 
-        // Events still allocate (a sale's signals, a new order, a tip, a pause at a waypoint, the autosave), one frame
-        // in seven here; the frame's own work and the steps of a coin count allocate nothing, so no long stretch of
-        // frames allocates one after another as a cost of every frame would. The counter's new text when the shown
-        // amount changes is one short string; in a full town that is most frames, so it is not counted here.
-        const long CounterText = 48;
-        var allocating = perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > CounterText).ToList();
-        var longestRun = 0;
-        for (int i = 0, run = 0; i < perFrame.Count; i++) longestRun = Math.Max(longestRun, run = perFrame[i] <= CounterText ? 0 : run + 1);
-        var report = $"{allocating.Count} of {perFrame.Count} frames allocated, {longestRun} in a row at most: " + string.Join(", ", allocating.Take(8).Select(f => $"#{f.frame} {f.bytes} B"));
-        Assert.True(allocating.Count <= perFrame.Count / 6 && longestRun <= 8, report);
+        // The autosave every half minute of play writes the save file; only the frame that logs it may allocate more.
+        bool Saves(int frame) => game.Log.Entries.Skip(logged[frame]).Take(logged[frame + 1] - logged[frame]).Any(e => e.Message == "Game data saved");
+        var wrong = Enumerable.Range(0, Frames).Where(i => bytes[i] != orders[i] * oneOrder && !Saves(i)).Select(i => $"#{i} {bytes[i]} B ({orders[i]} orders)").ToList();
+        Assert.True(orders.Sum() > 0 && sold > 0 && oneOrder > 0, $"{orders.Sum()} orders placed and {sold} units sold while measuring");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {Frames} frames allocated more than their orders ({oneOrder} B each): " + string.Join(", ", wrong.Take(8)));
     }
 
     [Fact]

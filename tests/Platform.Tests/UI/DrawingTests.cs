@@ -90,4 +90,33 @@ public class DrawingTests
         world.Frame(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_text_given_characters_draws_each_new_number_without_a_string_and_makes_one_only_when_read()
+    {
+        var world = new UiWorld();
+        var canvas = world.Canvas();
+        var counter = UiWorld.Element(canvas, "Counter", 0f, 0f, 400f, 80f).GameObject.AddComponent(new Text { FontSize = 30f, WordWrap = false });
+        void Show(int number)
+        {
+            Span<char> digits = stackalloc char[12];
+            number.TryFormat(digits, out var written, provider: System.Globalization.CultureInfo.InvariantCulture);
+            counter.SetText(digits[..written]);
+            world.Frame();
+        }
+        for (var n = 9_990; n < 10_010; n++) Show(n);
+        Assert.Equal("10009", counter.Value);
+        Assert.Same(counter.Value, counter.Value);
+        Assert.Equal(5, world.Pipeline.Queue.Quads.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 10_010; n < 10_130; n++) Show(n);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A string given afterwards is laid out again, and the characters read back are its own.
+        counter.Value = "7";
+        world.Frame();
+        Assert.Single(world.Pipeline.Queue.Quads.ToArray());
+        Assert.Equal("7", counter.Characters.ToString());
+    }
 }

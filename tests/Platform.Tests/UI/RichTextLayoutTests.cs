@@ -11,7 +11,7 @@ public class RichTextLayoutTests
     private static RichTextLayout Lay(string text, float wrapWidth = float.PositiveInfinity, ArtLibrary? art = null)
     {
         var layout = new RichTextLayout();
-        layout.Update(text, Font, art ?? new ArtLibrary(), 32f, 1f, wrapWidth, rich: true, lineSpacing: 1f);
+        layout.Update(text, 0, Font, art ?? new ArtLibrary(), 32f, 1f, wrapWidth, rich: true, lineSpacing: 1f);
         return layout;
     }
 

@@ -1,9 +1,9 @@
 using OrvaneFramework.Managers.Gameplay;
 
 /// <summary>A customer places its order; the new order is built here and kept by the customer.</summary>
-public sealed class OrderItemSignal
+public readonly struct OrderItemSignal
 {
-    public OrderData data;
+    public readonly OrderData data;
 
     public OrderItemSignal(Item item, int amount, CustomerEntity customer, MachineSlot machineSlot, QueueSlot queueSlot)
     {

@@ -1,7 +1,7 @@
 /// <summary>A leaving customer gives up its order.</summary>
-public sealed class OrderReleasedSignal
+public readonly struct OrderReleasedSignal
 {
-    public OrderData data;
+    public readonly OrderData data;
 
     public OrderReleasedSignal(OrderData data)
     {

@@ -3,8 +3,8 @@ using Core.Numbers;
 
 namespace OrvaneFramework.Signals.Gameplay.Resources;
 
-/// <summary>An amount was added to the player's storage.</summary>
-public sealed class ResourceCollectedSignal
+/// <summary>An amount was added to the player's storage. A struct: it is fired for every unit sold.</summary>
+public readonly struct ResourceCollectedSignal
 {
     public ResourceCollectedSignal(string resourceId, BigDouble amount, Vector3? source = null)
     {

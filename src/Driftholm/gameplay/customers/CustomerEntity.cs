@@ -66,6 +66,8 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     private Transform? _customerRandomPoint;
     private QueueSlot? _slot;
     private OrderData? _orderData;
+    private Action<GameObject>? _afterPause;
+    private CancellationToken _life;
 
     public CustomerStateType CurrentState => _customerStateManager?.CurrentState?.StateType ?? CustomerStateType.Awake;
 
@@ -91,6 +93,9 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
 
     protected override void Awake()
     {
+        // Made with the customer, not at its first pause in a running town.
+        _life = DestroyCancellationToken;
+        _afterPause = AfterPause;
         _customerStateManager!.OnStateChanged += OnStateChanged;
         _stateRunner = StateMachineRunner<CustomerStateManager, CustomerStateType>.Start(_customerStateManager!, _diContainer, manager =>
             [
@@ -257,18 +262,21 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
             Reset();
             OnEntityRecycled?.Invoke(this);
         }
-        // Only the pause is asynchronous: customers touch each other all the time, and that path must not allocate.
+        // Only the pause waits: customers touch each other all the time, and that path must not allocate.
         if (IsOn(contact, RandomWaypointLayer))
         {
-            PauseAtWaypoint(contact).Forget(Runtime.Log);
+            PauseAtWaypoint(contact);
             return;
         }
         SlowBehind(contact);
     }
 
-    private async Task PauseAtWaypoint(GameObject other)
+    // In a full town customers pause at waypoints every few frames: the wait and its continuation are pooled.
+    private void PauseAtWaypoint(GameObject other) =>
+        Runtime.Tasks.Wait(Runtime.Random.Range(1f, 3f), false, _life).Then(_afterPause!, other, Runtime.Log);
+
+    private void AfterPause(GameObject other)
     {
-        await Runtime.Tasks.Delay(Runtime.Random.Range(1f, 3f), false, DestroyCancellationToken);
         SetRandomPointToMove();
         SlowBehind(other);
     }

@@ -9,7 +9,7 @@ using Driftholm.Platform.Signals;
 /// What the four quest kinds share: a counter that one gameplay signal moves towards a target, the reward fixed
 /// the moment the target is reached, the save text and the texts of the quest widget.
 /// </summary>
-public abstract class SignalQuest<TSignal> : BaseQuest where TSignal : class
+public abstract class SignalQuest<TSignal> : BaseQuest
 {
     public const string AnyObject = "any";
 

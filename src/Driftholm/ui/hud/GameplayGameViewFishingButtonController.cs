@@ -89,7 +89,9 @@ public class GameplayGameViewFishingButtonController : Component
         if (timer != _shownTimer)
         {
             _shownTimer = timer;
-            ticketsTimerText.Value = timer.FormatTimeLeft();
+            // Once a second: written into the text's own buffer, so the countdown makes no strings.
+            Span<char> text = stackalloc char[TimeFormatterExtensions.MaxLength];
+            if (TimeSpan.FromSeconds(timer).TryFormatTimeLeft(text, out var written)) ticketsTimerText.SetText(text[..written]);
         }
         timerProgressFillImage.FillAmount = _fishingTicketsManager.GetNextTicketsProgress(timestamp);
     }

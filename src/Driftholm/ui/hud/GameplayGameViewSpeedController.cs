@@ -79,7 +79,9 @@ public class GameplayGameViewSpeedController : Component
         if (seconds != _shownPlayedSeconds)
         {
             _shownPlayedSeconds = seconds;
-            playedText.Value = played.FormatTimeLeft();
+            // Once a second: written into the text's own buffer, so the running clock makes no strings.
+            Span<char> text = stackalloc char[TimeFormatterExtensions.MaxLength];
+            if (TimeSpan.FromSeconds(played).TryFormatTimeLeft(text, out var written)) playedText.SetText(text[..written]);
         }
         if (_input.GetKeyUp(Key.F1)) Toggle(canvasGroup);
         if (_input.GetKeyUp(Key.F2)) Toggle(uiCanvasGroup);

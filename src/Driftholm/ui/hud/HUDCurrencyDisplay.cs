@@ -152,10 +152,10 @@ public class HUDCurrencyDisplay : Component
 
     public void UpdateCurrent(BigDouble current, Color color)
     {
-        // A count steps every frame but its text changes far less often: a new string only when it does.
+        // A count steps every frame: the text takes the characters into its own buffer, so no string is made.
         Span<char> text = stackalloc char[BigDoubleFormatter.MaxLength];
         BigDoubleFormatter.TryFormat(current, false, text, out var length);
-        if (!text[..length].SequenceEqual(amountText.Value)) amountText.Value = new string(text[..length]);
+        amountText.SetText(text[..length]);
         amountText.Color = color;
     }
 

@@ -17,12 +17,14 @@ internal sealed class RichTextLayout
     private const float IconCentre = 0.48f;
     private const float IconGap = 0.04f;
 
-    private readonly List<Token> _tokens = new();
-    private readonly List<Piece> _pieces = new();
-    private readonly List<Line> _lines = new();
+    // Room for a short text from the start: a label first shown in a running town (a new customer's bubble) lays
+    // out without growing its lists.
+    private readonly List<Token> _tokens = new(4);
+    private readonly List<Piece> _pieces = new(4);
+    private readonly List<Line> _lines = new(1);
     private readonly List<Color> _colorStack = new();
 
-    private string? _text;
+    private int _textVersion = -1;
     private FontFace? _font;
     private float _fontSize;
     private float _pixelSize;
@@ -43,12 +45,13 @@ internal sealed class RichTextLayout
 
     public float LineHeight { get; private set; }
 
-    public void Update(string text, FontFace font, ArtLibrary art, float fontSize, float pixelScale, float wrapWidth, bool rich, float lineSpacing)
+    /// <summary>Lays <paramref name="text"/> out again unless nothing changed; <paramref name="textVersion"/> changes with the text.</summary>
+    public void Update(ReadOnlySpan<char> text, int textVersion, FontFace font, ArtLibrary art, float fontSize, float pixelScale, float wrapWidth, bool rich, float lineSpacing)
     {
         var pixelSize = fontSize * pixelScale;
-        if (ReferenceEquals(text, _text) && font == _font && fontSize == _fontSize && pixelSize == _pixelSize && wrapWidth == _wrapWidth
+        if (textVersion == _textVersion && font == _font && fontSize == _fontSize && pixelSize == _pixelSize && wrapWidth == _wrapWidth
             && rich == _rich && lineSpacing == _lineSpacing && art.Version == _artVersion) return;
-        _text = text;
+        _textVersion = textVersion;
         _font = font;
         _fontSize = fontSize;
         _pixelSize = pixelSize;

@@ -18,7 +18,20 @@ public sealed class Text : Graphic, ILayoutElement
         RaycastTarget = false;
     }
 
-    public string Value { get; set; } = "";
+    private TextBuffer _text = new("");
+
+    /// <summary>The text; after <see cref="SetText"/> a string is made only when this is read.</summary>
+    public string Value
+    {
+        get => _text.Value;
+        set => _text.Set(value);
+    }
+
+    /// <summary>The characters shown, without making a string.</summary>
+    public ReadOnlySpan<char> Characters => _text.Characters;
+
+    /// <summary>Shows <paramref name="characters"/>, copied into the text's own buffer: a changing number costs no string.</summary>
+    public void SetText(ReadOnlySpan<char> characters) => _text.Set(characters);
 
     /// <summary>Height of a line's letters in canvas units.</summary>
     public float FontSize { get; set; } = 36f;
@@ -58,7 +71,7 @@ public sealed class Text : Graphic, ILayoutElement
     internal override void Paint(UiPainter painter)
     {
         var color = DrawColor(painter.Alpha);
-        if (color.A <= 0f || string.IsNullOrEmpty(Value) || !Layout()) return;
+        if (color.A <= 0f || Characters.IsEmpty || !Layout()) return;
         var rect = RectTransform.Rect;
         var alignX = (int)Alignment % 3 * 0.5f;
         var row = (int)Alignment / 3;
@@ -90,14 +103,14 @@ public sealed class Text : Graphic, ILayoutElement
         if (MinFontSize <= 0f || MinFontSize >= FontSize || !HasRect) return Layout(wrapWidth, FontSize);
         var box = RectTransform.Rect.Size;
         // The fitted size is found once for each text, box and size, so a steady label lays out only once.
-        if (!ReferenceEquals(Value, _fittedText) || box != _fittedBox || FontSize != _fittedFor)
+        if (_text.Version != _fittedVersion || box != _fittedBox || FontSize != _fittedFor)
         {
             if (!Layout(float.PositiveInfinity, FontSize)) return false;
             // One line, a little smaller, reads better than two; wrapping comes in when one line would get too small.
             _fittedWrap = WordWrap && !Shrink(float.PositiveInfinity, MathF.Max(MinFontSize, FontSize * SingleLineFloor), box);
             if (!WordWrap) Shrink(float.PositiveInfinity, MinFontSize, box);
             if (_fittedWrap) Shrink(wrapWidth, MinFontSize, box);
-            _fittedText = Value;
+            _fittedVersion = _text.Version;
             _fittedBox = box;
             _fittedFor = FontSize;
             _fittedSize = _drawnSize;
@@ -125,7 +138,7 @@ public sealed class Text : Graphic, ILayoutElement
     private bool _fittedWrap;
     private const float ShrinkStep = 0.94f;
     private const float FitTolerance = 0.5f;
-    private string? _fittedText;
+    private int _fittedVersion = -1;
     private Vector2 _fittedBox;
     private float _fittedFor;
     private float _fittedSize;
@@ -138,7 +151,7 @@ public sealed class Text : Graphic, ILayoutElement
         var resources = _canvas?.Resources;
         if (resources is null) return false;
         // The canvas scale picks the font size to sample, so that glyphs are drawn near their own size.
-        _layout.Update(Value, resources.Font, resources.Art, fontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
+        _layout.Update(Characters, _text.Version, resources.Font, resources.Art, fontSize, _canvas!.ScaleFactor, wrapWidth, RichText, LineSpacing);
         return true;
     }
 }

@@ -62,6 +62,6 @@ public sealed class SignalInstallerTests
 
     /// <summary>Every signal class of the game, so that a new one cannot be left out of both lists.</summary>
     private static IEnumerable<Type> SignalClasses()
-        => typeof(SignalInstaller).Assembly.GetTypes().Where(static t => t.IsClass && t.IsPublic
+        => typeof(SignalInstaller).Assembly.GetTypes().Where(static t => (t.IsClass || t.IsValueType && !t.IsEnum) && t.IsPublic
             && (t.Name.EndsWith("Signal", StringComparison.Ordinal) || t == typeof(MachineUpgraded)));
 }

@@ -17,7 +17,7 @@ internal static class GameBus
     }
 
     /// <summary>Every payload of <typeparamref name="T"/> fired from now on.</summary>
-    public static List<T> Record<T>(this SignalBus bus) where T : class
+    public static List<T> Record<T>(this SignalBus bus)
     {
         var fired = new List<T>();
         bus.Subscribe<T>(fired.Add);

@@ -57,7 +57,9 @@ public class TipComponent : Component, ITapHandler
     public void SetAmount(BigDouble amount)
     {
         TipAmount = amount;
-        amountText.Text = amount.FormatNumber(false);
+        Span<char> text = stackalloc char[BigDoubleFormatter.MaxLength];
+        BigDoubleFormatter.TryFormat(amount, false, text, out var length);
+        amountText.SetText(text[..length]);
     }
 
     public void EnableTip()
