@@ -135,6 +135,7 @@ public sealed class RaylibHost : IDisposable
             // Raylib's built-in font lives in the window, so without a TrueType font it is read here and the atlas packed after.
             var font = _trueType.GetAwaiter().GetResult() ?? FontLoader.LoadBuiltIn(Renderer.Art, Runtime.Log);
             Renderer.Attach(font, _atlas.GetAwaiter().GetResult());
+            Renderer.Prime();
         }
         catch
         {

@@ -81,6 +81,22 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _settled.Set();
     }
 
+    /// <summary>
+    /// Draws the atlas once off screen, so that the driver's first use of it (and of the blending the frames use) is
+    /// paid while the game is still being set up on its worker, not by the first frame shown.
+    /// </summary>
+    public void Prime()
+    {
+        if (!_attached) return;
+        var target = LoadRenderTexture(4, 4);
+        BeginTextureMode(target);
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawTexturePro(_texture, _sources[ArtLibrary.White], new Rectangle(0, 0, 4, 4), Vector2.Zero, 0f, RlColor.White);
+        EndBlendMode();
+        EndTextureMode();
+        UnloadRenderTexture(target);
+    }
+
     /// <summary>The window did not open: whoever waits for its font stops waiting.</summary>
     public void Fail() => _settled.Set();
 
