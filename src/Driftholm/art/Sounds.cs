@@ -18,7 +18,7 @@ public static class Sounds
     public static AudioLibrary CreateLibrary(Log log)
     {
         // Start-up waits for these: the effects are synthesized beside the music rather than after it.
-        var effects = Task.Run(() => new[]
+        var effects = Task.Run(() => (Effects: new[]
         {
             Clip(Effects.CoinClink, EffectSounds.CoinClink()),
             Clip(Effects.PurchaseChime, EffectSounds.PurchaseChime()),
@@ -26,19 +26,13 @@ public static class Sounds
             Clip(Effects.LevelUpFanfare, EffectSounds.LevelUpFanfare()),
             Clip(Effects.FishingSplash, EffectSounds.FishingSplash()),
             Clip(Effects.FishingReel, EffectSounds.FishingReel()),
-            Clip(UI.ButtonClick, EffectSounds.ButtonClick()),
-            Clip(UI.SoftPop, EffectSounds.SoftPop()),
-        });
+        }, Interface: new[] { Clip(UI.ButtonClick, EffectSounds.ButtonClick()), Clip(UI.SoftPop, EffectSounds.SoftPop()) }));
         var music = RelaxingPianoMusic();
-        var clips = effects.GetAwaiter().GetResult();
+        var (effectClips, interfaceClips) = effects.GetAwaiter().GetResult();
         var library = new AudioLibrary(log);
         library.AudioClipEntries.Add(new AudioClipEntry { TargetGroup = AudioGroup.Background, AudioClips = { music } });
-        var effectEntry = new AudioClipEntry { TargetGroup = AudioGroup.Effects };
-        effectEntry.AudioClips.AddRange(clips[..6]);
-        library.AudioClipEntries.Add(effectEntry);
-        var interfaceEntry = new AudioClipEntry { TargetGroup = AudioGroup.UI };
-        interfaceEntry.AudioClips.AddRange(clips[6..]);
-        library.AudioClipEntries.Add(interfaceEntry);
+        library.AudioClipEntries.Add(new AudioClipEntry { TargetGroup = AudioGroup.Effects, AudioClips = [.. effectClips] });
+        library.AudioClipEntries.Add(new AudioClipEntry { TargetGroup = AudioGroup.UI, AudioClips = [.. interfaceClips] });
         return library;
     }
 

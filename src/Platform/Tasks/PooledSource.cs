@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using System.Threading.Tasks.Sources;
 
 namespace Driftholm.Platform.Tasks;
@@ -10,90 +9,34 @@ namespace Driftholm.Platform.Tasks;
 /// </summary>
 internal abstract class PooledSource : IValueTaskSource
 {
-    private static readonly Action<object?> Completed = static _ => { };
-    private static readonly ContextCallback RunContinuation = static s => ((PooledSource)s!).InvokeContinuation();
+    private ManualResetValueTaskSourceCore<bool> _core;
 
-    private Action<object?>? _continuation;
-    private object? _continuationState;
-    private ExecutionContext? _executionContext;
-    private ExceptionDispatchInfo? _error;
-    private bool _done;
-    private short _version;
+    public ValueTask AsValueTask() => new(this, _core.Version);
 
-    public ValueTask AsValueTask() => new(this, _version);
+    public ValueTaskSourceStatus GetStatus(short token) => _core.GetStatus(token);
 
-    public ValueTaskSourceStatus GetStatus(short token)
-    {
-        Check(token);
-        if (!_done) return ValueTaskSourceStatus.Pending;
-        if (_error is null) return ValueTaskSourceStatus.Succeeded;
-        return _error.SourceException is OperationCanceledException ? ValueTaskSourceStatus.Canceled : ValueTaskSourceStatus.Faulted;
-    }
-
-    public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags)
-    {
-        Check(token);
-        if ((flags & ValueTaskSourceOnCompletedFlags.FlowExecutionContext) != 0) _executionContext = ExecutionContext.Capture();
-        _continuationState = state;
-        var previous = Interlocked.CompareExchange(ref _continuation, continuation, null);
-        if (previous is null) return;
-        // Already complete: run it now.
-        _continuation = continuation;
-        InvokeWithContext();
-    }
+    public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags) =>
+        _core.OnCompleted(continuation, state, token, flags);
 
     public void GetResult(short token)
     {
-        Check(token);
-        if (!_done) throw new InvalidOperationException("The operation has not completed yet.");
-        var error = _error;
-        Reset();
-        Return();
-        error?.Throw();
+        // A stale token (a second await) or a wait still running throws here, before the source is reused.
+        if (_core.GetStatus(token) == ValueTaskSourceStatus.Pending) throw new InvalidOperationException("The operation has not completed yet.");
+        try
+        {
+            _core.GetResult(token);
+        }
+        finally
+        {
+            _core.Reset();
+            Return();
+        }
     }
 
-    protected void SetResult() => Finish(null);
+    protected void SetResult() => _core.SetResult(true);
 
-    protected void SetException(Exception exception) => Finish(ExceptionDispatchInfo.Capture(exception));
+    protected void SetException(Exception exception) => _core.SetException(exception);
 
     /// <summary>Puts this source back in its pool; called once its result was read.</summary>
     protected abstract void Return();
-
-    private void Finish(ExceptionDispatchInfo? error)
-    {
-        if (_done) throw new InvalidOperationException("The operation has already completed.");
-        _error = error;
-        _done = true;
-        var continuation = Interlocked.CompareExchange(ref _continuation, Completed, null);
-        if (continuation is not null) InvokeWithContext();
-    }
-
-    private void InvokeWithContext()
-    {
-        var context = _executionContext;
-        if (context is null) InvokeContinuation();
-        else ExecutionContext.Run(context, RunContinuation, this);
-    }
-
-    private void InvokeContinuation()
-    {
-        var continuation = _continuation!;
-        var state = _continuationState;
-        continuation(state);
-    }
-
-    private void Reset()
-    {
-        _version++;
-        _continuation = null;
-        _continuationState = null;
-        _executionContext = null;
-        _error = null;
-        _done = false;
-    }
-
-    private void Check(short token)
-    {
-        if (token != _version) throw new InvalidOperationException("The value task was already awaited; a pooled one may be awaited only once.");
-    }
 }
