@@ -7,7 +7,7 @@ cd "$(dirname "$0")/.."
 out=bench/out
 dotnet build -c Release bench/BareWindow -o "$out/bare" > /dev/null
 dotnet build -c Release src/Driftholm.Desktop -o "$out/game" > /dev/null
-dotnet publish -c Release src/Driftholm.Desktop -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/game-r2r" > /dev/null
+dotnet publish -c Release src/Driftholm.Desktop -o "$out/game-r2r" > /dev/null
 dotnet build -c Release bench/Driftholm.Benchmarks > /dev/null
 if [ -z "${DISPLAY:-}" ]; then
   display=:$((90 + RANDOM % 100))
