@@ -6,8 +6,8 @@ namespace Driftholm.Desktop;
 
 /// <summary>
 /// Compiles the methods of the game's assemblies on background threads while the window opens, so that start-up
-/// on the main thread finds most of its code ready instead of compiling it one call at a time. A ReadyToRun build
-/// has little left to do here.
+/// on the main thread finds most of its code ready instead of compiling it one call at a time. Only builds that are
+/// not precompiled (development builds) use it.
 /// </summary>
 internal static class JitWarmUp
 {

@@ -25,7 +25,10 @@ public static class Program
         var log = new Log();
         var assets = new GameAssets(log);
         assets.PrepareInBackground();
+#if !PRECOMPILED
+        // A precompiled build has nothing to compile ahead: there the warm-up would only slow the window down.
         JitWarmUp.Start(typeof(GameBoot).Assembly, typeof(Runtime).Assembly, typeof(Autofac.ContainerBuilder).Assembly, typeof(Newtonsoft.Json.JsonConvert).Assembly);
+#endif
         StartupWarmUp.Start(ContentResourceStore.DefaultRoot);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: $XDG_DATA_HOME/driftholm).", HelpName = "DIR" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save what the window shows after --frames frames to this PNG file, then exit.", HelpName = "FILE" };
