@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Core.Numbers;
+using Driftholm.Platform;
 
 namespace Driftholm.Benchmarks;
 
@@ -167,25 +168,46 @@ public static partial class IssueTable
     {
         var town = new TownFrameBenchmarks();
         town.Setup();
+        var saves = new SaveCounter();
+        town.Runtime.Log.AddSink(saves);
         try
         {
             var times = new List<double>();
-            long bytes = 0;
-            const int frames = 600;
+            long bytes = 0, saveBytes = 0;
+            int frames = 0, saveFrames = 0;
+            const int framesPerRound = 600;
             for (var round = 0; round < 3; round++)
             {
-                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var clock = Stopwatch.StartNew();
-                for (var i = 0; i < frames; i++) town.Frame();
-                times.Add(clock.Elapsed.TotalMilliseconds / frames);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                for (var i = 0; i < framesPerRound; i++)
+                {
+                    var saved = saves.Count;
+                    var allocated = GC.GetAllocatedBytesForCurrentThread();
+                    town.Frame();
+                    allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    // The autosave every half minute of play writes the save file: its frame is counted apart.
+                    if (saves.Count != saved) (saveBytes, saveFrames) = (saveBytes + allocated, saveFrames + 1);
+                    else (bytes, frames) = (bytes + allocated, frames + 1);
+                }
+                times.Add(clock.Elapsed.TotalMilliseconds / framesPerRound);
             }
             Row("Full town frame, headless, draws collected", string.Create(Invariant, $"{times.Order().ElementAt(1):F3} ms"), "before: 0.52-0.77 ms");
-            Row("  allocated per frame (events included)", string.Create(Invariant, $"{bytes / (3.0 * frames):F0} B"), "before: 1.2 KB");
+            Row("  allocated per frame", string.Create(Invariant, $"{(double)bytes / frames:F0} B ({frames} frames)"), "before: 1.2 KB");
+            Row("  allocated by an autosave", saveFrames == 0 ? "none in 30 s" : string.Create(Invariant, $"{saveBytes / 1024.0 / saveFrames:F1} KB each ({saveFrames})"), "one every 30 s of play");
         }
         finally
         {
             town.Cleanup();
+        }
+    }
+
+    private sealed class SaveCounter : ILogSink
+    {
+        public int Count;
+
+        public void Write(LogLevel level, string message, object? context)
+        {
+            if (message == "Game data saved") Count++;
         }
     }
 
