@@ -13,12 +13,12 @@ public sealed class DiskFileSystem : IFileSystem
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
-    public void WriteAllBytes(string path, ReadOnlySpan<byte> content)
+    public void WriteAllBytes(string path, ReadOnlySpan<byte> content, bool flushToDisk = true)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(content);
         // Down to the disk, not only the system's cache: a rename must never reach the disk before the data.
-        stream.Flush(flushToDisk: true);
+        stream.Flush(flushToDisk);
     }
 
     public void Copy(string source, string destination, bool overwrite) => File.Copy(source, destination, overwrite);

@@ -15,8 +15,11 @@ public interface IFileSystem
 
     byte[] ReadAllBytes(string path);
 
-    /// <summary>Creates or truncates the file, writes all of <paramref name="content"/> and flushes it to the disk before returning.</summary>
-    void WriteAllBytes(string path, ReadOnlySpan<byte> content);
+    /// <summary>
+    /// Creates or truncates the file, writes all of <paramref name="content"/> and, unless told not to (a file that
+    /// need not outlive a power cut), flushes it to the disk before returning.
+    /// </summary>
+    void WriteAllBytes(string path, ReadOnlySpan<byte> content, bool flushToDisk = true);
 
     void Copy(string source, string destination, bool overwrite);
 

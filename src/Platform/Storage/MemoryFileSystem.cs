@@ -56,7 +56,7 @@ public sealed class MemoryFileSystem : IFileSystem
         return [.. Existing(full)];
     }
 
-    public void WriteAllBytes(string path, ReadOnlySpan<byte> content)
+    public void WriteAllBytes(string path, ReadOnlySpan<byte> content, bool flushToDisk = true)
     {
         var full = Normalize(path);
         RequireParent(full);

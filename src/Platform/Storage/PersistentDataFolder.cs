@@ -55,7 +55,8 @@ public sealed class PersistentDataFolder
         try
         {
             fileSystem.CreateDirectory(FullPath);
-            fileSystem.WriteAllBytes(probe, "ok"u8);
+            // Only whether the folder takes a file matters: waiting for a busy disk would hold up the start.
+            fileSystem.WriteAllBytes(probe, "ok"u8, flushToDisk: false);
             fileSystem.Delete(probe);
         }
         catch (Exception exception) when (StorageErrors.Classify(exception) == StorageFailure.DiskFull)
