@@ -30,46 +30,37 @@ public class RunningTownTests
     }
 
     [Fact]
-    public void After_warming_up_a_frame_of_the_full_town_allocates_nothing_but_the_orders_placed_in_it()
+    public void After_warming_up_every_frame_of_the_full_town_allocates_nothing_but_the_one_that_saves_the_game()
     {
         using var game = StartTown(FullTownSave());
         // Three minutes of play fill the queues, set every waiter to work, leave tips at the places and grow the pools
-        // and the texts to their size; ten frames a second get there quickly.
+        // (released orders for new ones among them) and the texts to their size; ten frames a second get there quickly.
         for (var i = 0; i < 3 * 60 * 10; i++) game.Step(0.1f);
         var placed = 0;
         var sold = 0;
         var bus = game.Project.Resolve<SignalBus>();
         bus.Subscribe<OrderItemSignal>(() => placed++);
         bus.Subscribe<ResourceSoldSignal>(() => sold++);
-        // An order is an object of its own from its placing to its release (the queue lists it, its waiter and customer
-        // hold it): a frame that places one allocates just that.
-        var item = new Item();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _ = new OrderItemSignal(item, 1, null!, null!, null!);
-        var oneOrder = GC.GetAllocatedBytesForCurrentThread() - before;
 
         const int Frames = 1800;
         var bytes = new long[Frames];
-        var orders = new int[Frames];
         var logged = new int[Frames + 1];
         for (var i = 0; i < Frames; i++)
         {
-            var placedBefore = placed;
             logged[i] = game.Log.Entries.Count;
             // The fake clock moves outside the measure: what it costs is the test's, not the game's.
             game.Time.Advance(TimeSpan.FromSeconds(1f / 60f));
-            before = GC.GetAllocatedBytesForCurrentThread();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Runtime.Step(1f / 60f);
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            orders[i] = placed - placedBefore;
         }
         logged[Frames] = game.Log.Entries.Count;
 
-        // The autosave every half minute of play writes the save file; only the frame that logs it may allocate more.
+        // The autosave every half minute of play writes the save file; only the frame that logs it may allocate.
         bool Saves(int frame) => game.Log.Entries.Skip(logged[frame]).Take(logged[frame + 1] - logged[frame]).Any(e => e.Message == "Game data saved");
-        var wrong = Enumerable.Range(0, Frames).Where(i => bytes[i] != orders[i] * oneOrder && !Saves(i)).Select(i => $"#{i} {bytes[i]} B ({orders[i]} orders)").ToList();
-        Assert.True(orders.Sum() > 0 && sold > 0 && oneOrder > 0, $"{orders.Sum()} orders placed and {sold} units sold while measuring");
-        Assert.True(wrong.Count == 0, $"{wrong.Count} of {Frames} frames allocated more than their orders ({oneOrder} B each): " + string.Join(", ", wrong.Take(8)));
+        var wrong = Enumerable.Range(0, Frames).Where(i => bytes[i] != 0 && !Saves(i)).Select(i => $"#{i} {bytes[i]} B").ToList();
+        Assert.True(placed > 0 && sold > 0, $"{placed} orders placed and {sold} units sold while measuring");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {Frames} frames allocated: " + string.Join(", ", wrong.Take(8)));
     }
 
     [Fact]

@@ -5,8 +5,11 @@ public readonly struct OrderItemSignal
 {
     public readonly OrderData data;
 
-    public OrderItemSignal(Item item, int amount, CustomerEntity customer, MachineSlot machineSlot, QueueSlot queueSlot)
+    /// <param name="orders">The scene's order manager, whose released orders are reused; without it the order is a new object.</param>
+    public OrderItemSignal(Item item, int amount, CustomerEntity customer, MachineSlot machineSlot, QueueSlot queueSlot, OrderManager? orders = null)
     {
-        data = new OrderData(item, amount, customer, machineSlot, queueSlot);
+        data = orders is null
+            ? new OrderData(item, amount, customer, machineSlot, queueSlot)
+            : orders.TakeOrder(item, amount, customer, machineSlot, queueSlot);
     }
 }

@@ -61,6 +61,10 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     private MachineManager _machineManager = null!;
     private DiContainer _diContainer = null!;
     private GlobalUpgradesManager _globalUpgradesManager = null!;
+
+    /// <summary>Whose released orders the customer's new orders reuse.</summary>
+    [Inject] private OrderManager _orderManager = null!;
+
     private StateMachineRunner<CustomerStateManager, CustomerStateType>? _stateRunner;
     private readonly List<Transform> _customerRandomPointsToMove = new();
     private Transform? _customerRandomPoint;
@@ -201,7 +205,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
             return;
         }
         var amount = Runtime.Random.Range(1, Math.Max(machineSlot.UnlockedMachines + 1, 2));
-        var signal = new OrderItemSignal(machineSlot.machine.manufacturedItem, amount, this, machineSlot, _slot!);
+        var signal = new OrderItemSignal(machineSlot.machine.manufacturedItem, amount, this, machineSlot, _slot!, _orderManager);
         _orderData = signal.data;
         _signalBus.Fire(signal);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Core.Numbers;
 using OrvaneFramework.Managers.Gameplay;
 
@@ -21,9 +22,17 @@ public class OrderData
 
     public OrderData(Item item, int amount, CustomerEntity customer, MachineSlot slot, QueueSlot queueSlot)
     {
+        OrderItem = new OrderItemData(item, amount);
+        Renew(item, amount, customer, slot, queueSlot);
+    }
+
+    /// <summary>Makes this order exactly a new one; the order manager does it to a released order that nothing holds any more.</summary>
+    [MemberNotNull(nameof(Slot), nameof(Customer), nameof(QueueSlot))]
+    public void Renew(Item item, int amount, CustomerEntity customer, MachineSlot slot, QueueSlot queueSlot)
+    {
         Slot = slot;
         CurrentStatus = OrderStatus.PendingConfirmation;
-        OrderItem = new OrderItemData(item, amount);
+        OrderItem.Renew(item, amount);
         Customer = customer;
         QueueSlot = queueSlot;
         OrderValue = BigDouble.Zero;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>The counters of one ordered product. Always 0 ≤ Delivered + Preparing ≤ ToDeliver.</summary>
 public class OrderItemData
 {
@@ -12,10 +14,16 @@ public class OrderItemData
     /// <summary>Items a waiter has taken on and not yet delivered.</summary>
     public int Preparing;
 
-    public OrderItemData(Item item, int toDeliver)
+    public OrderItemData(Item item, int toDeliver) => Renew(item, toDeliver);
+
+    /// <summary>The counters of a new order: nothing delivered, nothing being prepared.</summary>
+    [MemberNotNull(nameof(Item))]
+    public void Renew(Item item, int toDeliver)
     {
         Item = item;
         ToDeliver = toDeliver;
+        Delivered = 0;
+        Preparing = 0;
     }
 
     public bool CanPrepare => ToDeliver - Delivered - Preparing > 0;

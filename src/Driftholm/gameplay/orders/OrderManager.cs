@@ -1,6 +1,7 @@
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
 using Driftholm.Platform.Signals;
+using OrvaneFramework.Managers.Gameplay;
 
 /// <summary>The live orders in order of arrival, and what the waiters should work on next.</summary>
 public class OrderManager : Component
@@ -9,6 +10,10 @@ public class OrderManager : Component
 
     /// <summary>Never created or used.</summary>
     public Queue<Machine>? machines;
+
+    /// <summary>Released orders that nothing holds any more: new orders reuse them, so ordering allocates nothing.</summary>
+    private readonly Stack<OrderData> _releasedOrders = new();
+    private int _ordersMade;
 
     private SignalBus _signalBus = null!;
     private DiContainer _diContainer = null!;
@@ -48,7 +53,29 @@ public class OrderManager : Component
         }
     }
 
+    /// <summary>A new order for the customer's order signal: a released one made new again, or a new object when none is free.</summary>
+    public OrderData TakeOrder(Item item, int amount, CustomerEntity customer, MachineSlot slot, QueueSlot queueSlot)
+    {
+        if (_releasedOrders.TryPop(out var order))
+        {
+            order.Renew(item, amount, customer, slot, queueSlot);
+            return order;
+        }
+        // Room for every order made, so that a release never grows the pool.
+        _releasedOrders.EnsureCapacity(++_ordersMade);
+        return new OrderData(item, amount, customer, slot, queueSlot);
+    }
+
     private void OnOrderItem(OrderItemSignal signal) => _orders.Add(signal.data);
 
-    private void OnOrderReleased(OrderReleasedSignal signal) => _orders.Remove(signal.data);
+    /// <summary>
+    /// Only a listed order released fulfilled is reused: every item is delivered, so no waiter has a job on it, no
+    /// dispatch lists it, and its customer has hidden the bubble, sized the tip and lets go of it now. An order
+    /// released in any other state may still be in a waiter's hands and is left to the collector.
+    /// </summary>
+    private void OnOrderReleased(OrderReleasedSignal signal)
+    {
+        var order = signal.data;
+        if (_orders.Remove(order) && order.CurrentStatus == OrderStatus.Fulfilled) _releasedOrders.Push(order);
+    }
 }

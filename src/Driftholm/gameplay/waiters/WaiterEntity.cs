@@ -53,6 +53,7 @@ public class WaiterEntity : Entity
 
     public MachineSlot Slot => _slot;
 
+    /// <summary>The order of the job in hand; none between jobs.</summary>
     public OrderData? CurrentOrder => _currentOrder;
 
     public void Construct(DiContainer diContainer, WaiterStateManager waiterStateManager, SignalBus signalBus, GlobalUpgradesManager globalUpgradesManager)
@@ -163,9 +164,11 @@ public class WaiterEntity : Entity
 
     private void OnOrderTaken()
     {
-        _currentOrder!.Customer.SetOrderCanvas();
-        _currentOrder.CurrentStatus = OrderStatus.Confirmed;
+        var order = _currentOrder!;
+        order.Customer.SetOrderCanvas();
+        order.CurrentStatus = OrderStatus.Confirmed;
         SetLookingForJob();
+        LetGoOf(order);
     }
 
     private void OnWorkEnded()
@@ -195,6 +198,13 @@ public class WaiterEntity : Entity
         if (complete) order.CurrentStatus = OrderStatus.Fulfilled;
         SetLookingForJob();
         _signalBus.Fire(new ResourceSoldSignal(machineSlot.machine.manufacturedItem));
+        LetGoOf(order);
+    }
+
+    /// <summary>The job is done: a free waiter holds no order, so one released later and reused is never taken for its own.</summary>
+    private void LetGoOf(OrderData order)
+    {
+        if (_currentOrder == order && CurrentState == WaiterStateType.LookingForJob) _currentOrder = null;
     }
 
     /// <summary>A slot without a price row still delivers, for nothing, so that neither waiter nor order sticks.</summary>

@@ -2,12 +2,14 @@ using Core.Numbers;
 using Driftholm.Platform;
 using Driftholm.Platform.Injection;
 using Driftholm.Tests.Gameplay.Resources;
+using OrvaneFramework.Managers.Gameplay;
 
 namespace Driftholm.Tests.Gameplay.Orders;
 
 public sealed class OrderTests
 {
     private static readonly Item Lemonade = new() { id = "lemonade" };
+    private static readonly Item Tea = new() { id = "tea" };
 
     [Theory]
     [InlineData(3, 0, 0, true, 3, false)]
@@ -95,6 +97,66 @@ public sealed class OrderTests
         bus.Fire(new OrderReleasedSignal(second.data));
         Assert.Equal([second.data], manager._orders);
     }
+
+    [Fact]
+    public void A_fulfilled_order_released_by_its_customer_is_handed_out_again_exactly_as_a_new_one()
+    {
+        var manager = Manager(out var bus);
+        var runtime = manager.Runtime;
+        var placed = new OrderItemSignal(Lemonade, 3, Part<CustomerEntity>(runtime), Part<MachineSlot>(runtime), Part<QueueSlot>(runtime), manager);
+        bus.Fire(placed);
+        var served = placed.data;
+        served.CurrentStatus = OrderStatus.Fulfilled;
+        served.OrderItem.Delivered = 3;
+        served.OrderValue = 300;
+        bus.Fire(new OrderReleasedSignal(served));
+
+        var (customer, slot, place) = (Part<CustomerEntity>(runtime), Part<MachineSlot>(runtime), Part<QueueSlot>(runtime));
+        var next = new OrderItemSignal(Tea, 2, customer, slot, place, manager).data;
+
+        Assert.Same(served, next);
+        Assert.Equal(Fields(new OrderData(Tea, 2, customer, slot, place)), Fields(next));
+        // One released order is handed out once: the next order is an object of its own.
+        Assert.NotSame(next, new OrderItemSignal(Tea, 1, customer, slot, place, manager).data);
+    }
+
+    /// <summary>
+    /// An order released in any other state than fulfilled may still be in a waiter's hands (taking it, or carrying
+    /// an item of it), and an order the manager does not list is not the manager's to give: neither is handed out again.
+    /// </summary>
+    [Theory]
+    [InlineData("fulfilled", 1)]
+    [InlineData("released twice", 1)]
+    [InlineData("pending", 0)]
+    [InlineData("being taken", 0)]
+    [InlineData("an item being carried", 0)]
+    [InlineData("not listed", 0)]
+    public void Only_a_listed_fulfilled_order_is_handed_out_again_and_only_once(string released, int handedOutAgain)
+    {
+        var manager = Manager(out var bus);
+        var placed = new OrderItemSignal(Lemonade, 2, null!, null!, null!, manager);
+        if (released != "not listed") bus.Fire(placed);
+        var order = placed.data;
+        (order.CurrentStatus, order.OrderItem.Delivered, order.OrderItem.Preparing) = released switch
+        {
+            "pending" => (OrderStatus.PendingConfirmation, 0, 0),
+            "being taken" => (OrderStatus.ConfirmationInProgress, 0, 0),
+            "an item being carried" => (OrderStatus.Confirmed, 1, 1),
+            _ => (OrderStatus.Fulfilled, 2, 0),
+        };
+        bus.Fire(new OrderReleasedSignal(order));
+        if (released == "released twice") bus.Fire(new OrderReleasedSignal(order));
+
+        var next = Enumerable.Range(0, 3).Select(_ => new OrderItemSignal(Tea, 1, null!, null!, null!, manager).data).ToList();
+
+        Assert.Equal(handedOutAgain, next.Count(o => o == order));
+        Assert.Empty(manager._orders);
+    }
+
+    private static object Fields(OrderData order) => (order.Slot, order.CurrentStatus, order.OrderItem.Item, order.OrderItem.ToDeliver,
+        order.OrderItem.Delivered, order.OrderItem.Preparing, order.Customer, order.QueueSlot, order.OrderValue);
+
+    private static T Part<T>(Runtime runtime) where T : Component, new() => new GameObject(runtime, typeof(T).Name, active: false).AddComponent<T>();
 
     private static OrderManager Manager(out Driftholm.Platform.Signals.SignalBus bus)
     {

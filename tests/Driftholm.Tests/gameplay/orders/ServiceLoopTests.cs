@@ -24,10 +24,9 @@ public sealed class ServiceLoopTests
         var town = await TownSceneRig.Square(stands);
         town.Buy(GlobalUpgradeType.global_profit, "gp");
         town.Buy(GlobalUpgradeType.machine_profit, "mp");
-        var placed = town.Bus.Record<OrderItemSignal>();
+        var orders = new OrderHistory(town.Bus);
         var sold = town.Bus.Record<ResourceSoldSignal>();
         var tips = town.Bus.Record<TipCollectedSignal>();
-        var released = town.Bus.Record<OrderReleasedSignal>();
         var holds = new Holds();
 
         town.Open();
@@ -36,30 +35,33 @@ public sealed class ServiceLoopTests
 
         town.Run(Minute, () =>
         {
-            AssertCountersConsistent(placed.Select(s => s.data), town.Orders._orders);
+            AssertCountersConsistent(orders.Held, town.Orders._orders);
             foreach (var tip in town.Tips.ActiveTips.Where(t => t.clickCollider!.Enabled)) tip.OnTap();
             holds.Observe(town);
         });
 
-        var fulfilled = placed.Select(s => s.data).Where(o => o.CurrentStatus == OrderStatus.Fulfilled).ToList();
+        var placed = orders.All.ToList();
+        var fulfilled = placed.Where(o => o.Status == OrderStatus.Fulfilled).ToList();
         Assert.True(fulfilled.Count >= 5, $"only {fulfilled.Count} orders were served in a minute");
-        Assert.All(placed, s => Assert.InRange(s.data.OrderItem.ToDeliver, 1, stands));
-        if (stands > 1) Assert.Contains(placed, s => s.data.OrderItem.ToDeliver > 1);
-        Assert.All(fulfilled, o => Assert.Equal((BigDouble)(TownSceneRig.BasePrice * o.OrderItem.ToDeliver), o.OrderValue));
+        Assert.All(placed, o => Assert.InRange(o.ToDeliver, 1, stands));
+        if (stands > 1) Assert.Contains(placed, o => o.ToDeliver > 1);
+        Assert.All(fulfilled, o => Assert.Equal((BigDouble)(TownSceneRig.BasePrice * o.ToDeliver), o.Value));
 
         // Coins grew by the raised price of every unit delivered, and by the tips collected: a tenth of each tipped order.
-        var delivered = placed.Sum(s => s.data.OrderItem.Delivered);
+        var delivered = placed.Sum(o => o.Delivered);
         Assert.Equal(delivered, sold.Count);
         Assert.All(sold, s => Assert.Same(town.Lemonade, s.Item));
         var tipped = tips.Sum(t => t.Profit.ToDouble());
         Assert.NotEmpty(tips);
         // The share is a float, taken as a double.
-        Assert.All(tips, t => Assert.Contains(fulfilled, o => t.Profit == o.OrderValue * (double)0.1f));
+        Assert.All(tips, t => Assert.Contains(fulfilled, o => t.Profit == o.Value * (double)0.1f));
         Assert.Equal(delivered * TownSceneRig.BasePrice * 1.5 + tipped, town.Coins - coinsAtStart, 6);
 
-        // A served customer leaves through the exit and gives its order up; only unserved orders stay listed.
-        Assert.Equal(released.Count, released.Select(r => r.data).Distinct().Count());
-        Assert.Equal(fulfilled.Where(o => !town.Orders._orders.Contains(o)).ToHashSet(), released.Select(r => r.data).ToHashSet());
+        // A served customer leaves through the exit and gives its order up, once; only unserved orders stay listed.
+        Assert.Equal(0, orders.Unheld);
+        Assert.NotEmpty(orders.Released);
+        Assert.All(orders.Released, o => Assert.Equal(OrderStatus.Fulfilled, o.Status));
+        Assert.Equal(orders.Held, town.Orders._orders);
         Assert.All(town.Orders._orders, o => Assert.True(o.CurrentStatus != OrderStatus.Fulfilled || o.Customer.CurrentState == CustomerStateType.OrderReceived));
         holds.AssertAllReleased(town.Runtime.Time.Time);
         Assert.Empty(town.Errors);
@@ -70,22 +72,48 @@ public sealed class ServiceLoopTests
     public async Task The_bubble_shows_what_is_left_after_the_order_is_taken_and_after_each_unit_then_hides()
     {
         var town = await TownSceneRig.Square(stands: 3);
-        var placed = town.Bus.Record<OrderItemSignal>();
+        var orders = new OrderHistory(town.Bus);
         town.Open();
 
         town.Run(Minute);
 
-        var served = placed.Select(s => s.data).First(o => o.CurrentStatus == OrderStatus.Fulfilled);
+        // The first customer to leave had no order before this one.
+        var served = orders.Released[0];
         var bubble = (TownSceneRig.RecordingOrderPanel)served.Customer.orderCanvas;
-        var size = served.OrderItem.ToDeliver;
+        var size = served.ToDeliver;
         var expected = Enumerable.Range(0, size + 1).Select(i => size - i).Append(-1);
         Assert.Equal(expected, bubble.Shown.Take(size + 2));
     }
 
-    /// <summary>Every order's counters and status agree, whatever moment of its life the frame catches.</summary>
-    private static void AssertCountersConsistent(IEnumerable<OrderData> placed, List<OrderData> live)
+    [Fact]
+    public async Task Orders_are_reused_once_released_and_a_reused_one_is_held_only_by_its_new_customer_and_waiters()
     {
-        foreach (var order in placed)
+        var town = await TownSceneRig.Square(stands: 3);
+        var orders = new OrderHistory(town.Bus);
+        var objects = new HashSet<OrderData>();
+        town.Bus.Subscribe<OrderItemSignal>(s => objects.Add(s.data));
+        town.Open();
+
+        town.Run(Minute, () =>
+        {
+            // One order per customer; a waiter holds an order only while working on it, and only one still held.
+            Assert.Equal(orders.Held.Count, orders.Held.Select(o => o.Customer).Distinct().Count());
+            foreach (var waiter in town.Waiters.Waiters)
+            {
+                if (waiter.CurrentState == WaiterStateType.FulfillOrder) Assert.Contains(waiter.CurrentOrder, orders.Held);
+                else Assert.Null(waiter.CurrentOrder);
+            }
+        });
+
+        Assert.True(objects.Count < orders.Count, $"{orders.Count} orders were {objects.Count} objects");
+        Assert.Equal(0, orders.Unheld);
+        Assert.Empty(town.Errors);
+    }
+
+    /// <summary>Every order's counters and status agree, whatever moment of its life the frame catches.</summary>
+    private static void AssertCountersConsistent(IEnumerable<OrderData> held, List<OrderData> live)
+    {
+        foreach (var order in held)
         {
             var item = order.OrderItem;
             Assert.InRange(item.Delivered, 0, item.ToDeliver);

@@ -1,3 +1,4 @@
+using Driftholm.Tests.Gameplay.Orders;
 using Driftholm.Tests.Gameplay.Resources;
 using OrvaneFramework.Signals.Gameplay.Resources;
 
@@ -66,7 +67,7 @@ public sealed class WaiterTests
     public async Task A_stand_without_a_price_delivers_for_nothing_and_the_waiter_goes_on()
     {
         var town = await TownSceneRig.Square();
-        var placed = town.Bus.Record<OrderItemSignal>();
+        var orders = new OrderHistory(town.Bus);
         town.Open();
         // The save says level 2, for which the configuration has no row, so there is no price.
         town.Progress.SetMachineLevel(TownSceneRig.MachineId, 2);
@@ -78,8 +79,8 @@ public sealed class WaiterTests
             foreach (var tip in town.Tips.ActiveTips.Where(t => t.clickCollider!.Enabled)) tip.OnTap();
         });
 
-        Assert.True(placed.Count(p => p.data.CurrentStatus == OrderStatus.Fulfilled) >= 3);
-        Assert.Equal(placed.Sum(p => p.data.OrderItem.Delivered), sold.Count);
+        Assert.True(orders.All.Count(o => o.Status == OrderStatus.Fulfilled) >= 3);
+        Assert.Equal(orders.All.Sum(o => o.Delivered), sold.Count);
         Assert.Equal(coins, town.Coins);
         Assert.Contains("WaiterEntity::Deliver no price for machine P1 at level 2", town.Warnings);
     }
