@@ -9,6 +9,7 @@ namespace Driftholm.Platform.Navigation;
 /// <see cref="Acceleration"/> and stops within <see cref="StoppingDistance"/> of the destination; a destination off
 /// the area is moved to the nearest walkable point, and an agent put off the area steps onto its nearest point.
 /// It moves x and y only: z and rotation stay as they are.
+/// An agent placed from outside (a spawn from a pool, say) onto another surface's area walks on that one from then on.
 /// Overlapping agents of one surface step aside: the one with the higher <see cref="AvoidancePriority"/> value gives
 /// way, equals share; nobody is pushed off the area. The path stays until <see cref="ResetPath"/>, a new destination,
 /// <see cref="Warp"/> or disabling; arriving only stops the walk.
@@ -26,6 +27,7 @@ public sealed class NavMeshAgent : Component
     private float _searchTimer;
     private int _next;
     private Vector2 _goal;
+    private Vector2 _target;
     private float _goalZ;
     private float _currentSpeed;
     private Vector2 _lastWritten;
@@ -92,7 +94,8 @@ public sealed class NavMeshAgent : Component
         _searchTimer = 0f;
         var surface = ResolveSurface();
         if (surface is null) return false;
-        var goal = surface.ClosestPoint(new Vector2(target.X, target.Y));
+        _target = new Vector2(target.X, target.Y);
+        var goal = surface.ClosestPoint(_target);
         _goalZ = target.Z;
         // Callers set the same destination every step; keep the walk rather than plan it again.
         if (HasPath && Vector2.DistanceSquared(goal, _goal) < MovedTolerance * MovedTolerance) return true;
@@ -252,6 +255,7 @@ public sealed class NavMeshAgent : Component
         if (_surface is { IsActiveAndEnabled: true })
         {
             if (Crowd is null) _surface.Crowd.Add(this);
+            if (PlacedOffSurface(_surface)) MoveToSurfaceUnder();
             return _surface;
         }
         _searchTimer -= Runtime.Time.DeltaTime;
@@ -260,6 +264,26 @@ public sealed class NavMeshAgent : Component
         Surface = found;
         _searchTimer = found is null ? SearchInterval : 0f;
         return found;
+    }
+
+    // Only a placement from outside can take the agent off its surface: its own steps and pushes stay on it.
+    private bool PlacedOffSurface(NavMeshSurface2D surface)
+    {
+        var position = Position2D();
+        var placed = !_written || Vector2.DistanceSquared(position, _lastWritten) > MovedTolerance * MovedTolerance;
+        return placed && !surface.Contains(position);
+    }
+
+    /// <summary>Takes the surface that holds the agent's position (or is nearest to it); a walk under way goes on there, to the same target.</summary>
+    private void MoveToSurfaceUnder()
+    {
+        var position = Position2D();
+        var found = FindSurface(position);
+        if (found is null || found == _surface) return;
+        Surface = found;
+        if (!HasPath) return;
+        _goal = found.ClosestPoint(_target);
+        Plan(found, found.ClosestPoint(position));
     }
 
     /// <summary>The active surface that holds the point, else the one nearest to it.</summary>

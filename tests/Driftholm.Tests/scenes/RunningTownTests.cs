@@ -1,4 +1,6 @@
 using Core.Managers.GameState;
+using Core.Numbers;
+using OrvaneFramework.Managers.Gameplay.Implementation;
 using Driftholm.Platform.Signals;
 using OrvaneFramework.Signals.Gameplay.Resources;
 using OrvaneFramework.Managers.Gameplay.Storage;
@@ -36,6 +38,17 @@ public class RunningTownTests
         // Three minutes of play fill the queues, set every waiter to work, leave tips at the places and grow the pools
         // (released orders for new ones among them) and the texts to their size; ten frames a second get there quickly.
         for (var i = 0; i < 3 * 60 * 10; i++) game.Step(0.1f);
+        // Left idle, the town ends up with a tip waiting at every place, and the tip pool grows by a coin for each. A tip
+        // left at every place and then collected grows the pool now, rather than over the next twenty minutes of play.
+        var tips = game.Host.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay)!.Resolve<TipsManager>();
+        var places = game.Runtime.Scenes.ActiveScene!.RootObjects.SelectMany(root => root.GetComponentsInChildren<QueueSlot>()).ToList();
+        foreach (var place in places)
+        {
+            for (var roll = 0; roll < 1000 && place.tipContainer.ChildCount == 0; roll++) tips.TryLeavingTip(place.tipContainer, BigDouble.One);
+        }
+        Assert.All(places, place => Assert.Equal(1, place.tipContainer.ChildCount));
+        foreach (var tip in tips.ActiveTips.ToList()) tips.OnTipCollected(tip);
+        for (var i = 0; i < 60; i++) game.Step(0.1f);
         var placed = 0;
         var sold = 0;
         var bus = game.Project.Resolve<SignalBus>();

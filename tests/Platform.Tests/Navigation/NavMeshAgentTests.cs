@@ -196,4 +196,32 @@ public class NavMeshAgentTests
         Assert.Equal(new Vector3(5f, 2f, 0.5f), agent.Transform.Position);
         Assert.False(agent.HasPath);
     }
+
+    [Fact]
+    public void An_agent_placed_on_another_surface_walks_there_from_then_on()
+    {
+        var near = _world.Area("open");
+        var far = _world.Area("open", new Vector3(100f, 0f, 0f));
+        var agent = _world.Agent(new Vector2(-2f, 0f));
+        agent.SetDestination(new Vector3(4f, 0f, 0f));
+        _world.Step(10);
+        Assert.Same(near, agent.Surface);
+
+        // Back to a pool and out again on the other area, as a recycled walker is: its next walk is over there.
+        agent.GameObject.SetActive(false);
+        agent.Transform.Position = new Vector3(98f, -3f, 0f);
+        agent.GameObject.SetActive(true);
+        Assert.True(agent.SetDestination(new Vector3(103f, 3f, 0f)));
+        Assert.Same(far, agent.Surface);
+        _world.Step(300);
+        Assert.Equal(new Vector2(103f, 3f), Flat(agent.Transform.Position));
+
+        // Moved across in the middle of a walk: the walk goes on there, to the same target.
+        agent.SetDestination(new Vector3(-3f, 3f, 0f));
+        _world.Step(5);
+        agent.Transform.Position = new Vector3(2f, -3f, 0f);
+        _world.Step(300);
+        Assert.Same(near, agent.Surface);
+        Assert.Equal(new Vector2(-3f, 3f), Flat(agent.Transform.Position));
+    }
 }

@@ -26,6 +26,14 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     public const float MinimumSpeed = 0.1f;
 
     private const float ContactSlowdown = 0.2f;
+
+    /// <summary>
+    /// Contacts take a customer down to this share of the speed its walk began with, no lower: in a crowded town a
+    /// walker touches another every few steps, and crawling would keep its queue place empty for minutes.
+    /// </summary>
+    public const float SlowestShareOfWalkSpeed = 0.5f;
+
+    private float _walkSpeed;
     private const float SlotReachedDistance = 0.1f;
 
     private string _levelId = "";
@@ -234,7 +242,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
         var u = _globalUpgradesManager.GetGlobalUpgradeOfType(GlobalUpgradeType.client_speed, null);
         // The agent never turns the customer, so only the rotation is reset.
         Transform.Rotation = Quaternion.Identity;
-        _agent.Speed = MathF.Max((u > 0f ? r + r * u : r) * inherentModifier, MinimumSpeed);
+        _agent.Speed = _walkSpeed = MathF.Max((u > 0f ? r + r * u : r) * inherentModifier, MinimumSpeed);
     }
 
     /// <summary>Drops the order, the place and the level, and goes back to sleep at the origin.</summary>
@@ -289,7 +297,7 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     {
         if (IsOn(other, CustomerLayer) && other.Transform.Position.Y > Transform.Position.Y)
         {
-            _agent.Speed = MathF.Max(_agent.Speed - ContactSlowdown, MinimumSpeed);
+            _agent.Speed = MathF.Max(_agent.Speed - ContactSlowdown, MathF.Max(MinimumSpeed, _walkSpeed * SlowestShareOfWalkSpeed));
         }
     }
 

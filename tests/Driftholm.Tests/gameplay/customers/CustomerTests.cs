@@ -72,22 +72,24 @@ public sealed class CustomerTests
     }
 
     [Theory]
-    [InlineData(1f, 1, 1.8f)]
-    [InlineData(-1f, 1, 2f)]
-    [InlineData(0f, 1, 2f)]
+    [InlineData(1f, 1, 0.2f)]
+    [InlineData(-1f, 1, 0f)]
+    [InlineData(0f, 1, 0f)]
     [InlineData(1f, 5, 1f)]
-    [InlineData(1f, 50, CustomerEntity.MinimumSpeed)]
-    public async Task A_customer_slows_for_each_customer_it_touches_ahead_of_it_but_never_comes_to_a_stop(float otherHeight, int contacts, float speed)
+    // Fifty contacts would take it far below zero: it keeps half the speed its walk began with.
+    [InlineData(1f, 50, 10f)]
+    public async Task A_customer_slows_for_each_customer_it_touches_ahead_of_it_but_keeps_half_its_walks_speed(float otherHeight, int contacts, float slowdown)
     {
         var town = await TownSceneRig.Square();
         town.Open();
         var (customer, other) = (town.LiveCustomers.First(), town.LiveCustomers.Last());
         other.Transform.Position = customer.Transform.Position + new Vector3(0.1f, otherHeight, 0);
-        customer._agent.Speed = 2f;
+        customer.SetSpeed(1f);
+        var walk = customer._agent.Speed;
 
         for (var i = 0; i < contacts; i++) customer.OnTriggerEnter2D(other.GetComponent<Collider2D>()!);
 
-        Assert.Equal(speed, customer._agent.Speed, 4);
+        Assert.Equal(MathF.Max(walk - slowdown, walk * CustomerEntity.SlowestShareOfWalkSpeed), customer._agent.Speed, 4);
     }
 
     [Fact]
