@@ -174,6 +174,7 @@ public static partial class IssueTable
         {
             var times = new List<double>();
             long bytes = 0, saveBytes = 0;
+            double update = 0, draw = 0;
             int frames = 0, saveFrames = 0;
             const int framesPerRound = 600;
             for (var round = 0; round < 3; round++)
@@ -185,6 +186,8 @@ public static partial class IssueTable
                     var allocated = GC.GetAllocatedBytesForCurrentThread();
                     town.Frame();
                     allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    update += town.Runtime.Timings.LastUpdateMilliseconds;
+                    draw += town.Runtime.Timings.LastDrawMilliseconds;
                     // The autosave every half minute of play writes the save file: its frame is counted apart.
                     if (saves.Count != saved) (saveBytes, saveFrames) = (saveBytes + allocated, saveFrames + 1);
                     else (bytes, frames) = (bytes + allocated, frames + 1);
@@ -192,6 +195,7 @@ public static partial class IssueTable
                 times.Add(clock.Elapsed.TotalMilliseconds / framesPerRound);
             }
             Row("Full town frame, headless, draws collected", string.Create(Invariant, $"{times.Order().ElementAt(1):F3} ms"), "before: 0.52-0.77 ms");
+            Row("  simulation, then draw collection", string.Create(Invariant, $"{update / (3 * framesPerRound):F3} ms + {draw / (3 * framesPerRound):F3} ms"), "means over the three rounds");
             Row("  allocated per frame", string.Create(Invariant, $"{(double)bytes / frames:F0} B ({frames} frames)"), "before: 1.2 KB");
             Row("  allocated by an autosave", saveFrames == 0 ? "none in 30 s" : string.Create(Invariant, $"{saveBytes / 1024.0 / saveFrames:F1} KB each ({saveFrames})"), "one every 30 s of play");
         }

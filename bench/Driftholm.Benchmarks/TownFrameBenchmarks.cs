@@ -3,6 +3,7 @@ using Driftholm.Platform;
 using Driftholm.Platform.Resources;
 using Driftholm.Platform.Storage;
 using Driftholm.Scenes;
+using OrvaneFramework.Managers.Gameplay.Implementation;
 
 namespace Driftholm.Benchmarks;
 
@@ -31,8 +32,27 @@ public class TownFrameBenchmarks
         var host = Host = GameHost.Headless(_runtime, new ContentResourceStore(_runtime, ContentResourceStore.DefaultRoot), new PersistentDataFolder(_folder), new DiskFileSystem(), Clock.System, new ApplicationInfo());
         Project = GameBoot.Start(host);
         for (var i = 0; i < 600 && !host.SceneLoader.IsLoaded(OrvaneFramework.Data.Scenes.Gameplay); i++) _runtime.Step(1f / 60f);
-        // A minute of play fills the queues and sets every waiter to work.
-        for (var i = 0; i < 60 * 60; i++) _runtime.Step(1f / 60f);
+        // Three minutes of play fill the queues, set every waiter to work and grow the pools and lists to their size;
+        // ten frames a second get there quickly.
+        for (var i = 0; i < 3 * 60 * 10; i++) _runtime.Step(0.1f);
+        PrimeTips();
+    }
+
+    /// <summary>
+    /// Left idle, the town ends up with a tip waiting at every place, its pool grown by a coin for each over some twenty
+    /// minutes. A tip left at every place and collected grows the pool now, so frames are measured in the steady state.
+    /// </summary>
+    private void PrimeTips()
+    {
+        var tips = Host.SceneLoader.ContextOf(OrvaneFramework.Data.Scenes.Gameplay)!.Resolve<TipsManager>();
+        // New tips join their pool's root object, so the places are listed first.
+        var places = _runtime.Scenes.ActiveScene!.RootObjects.SelectMany(root => root.GetComponentsInChildren<QueueSlot>()).ToList();
+        foreach (var place in places)
+        {
+            for (var roll = 0; roll < 1000 && place.tipContainer.ChildCount == 0; roll++) tips.TryLeavingTip(place.tipContainer, Core.Numbers.BigDouble.One);
+        }
+        foreach (var tip in tips.ActiveTips.ToList()) tips.OnTipCollected(tip);
+        for (var i = 0; i < 60; i++) _runtime.Step(1f / 60f);
     }
 
     [GlobalCleanup]
