@@ -23,11 +23,21 @@ public sealed class DesktopSignalTests : IDisposable
         start.ArgumentList.Add(DotnetProgram.Locate("src/Driftholm.Desktop"));
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(_folder);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
+        using var process = new Process { StartInfo = start };
+        var errors = new System.Text.StringBuilder();
+        using var inTown = new ManualResetEventSlim();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is null) return;
+            lock (errors) errors.AppendLine(line.Data);
+            if (line.Data.Contains("First gameplay frame")) inTown.Set();
+        };
+        process.Start();
+        process.BeginErrorReadLine();
         _ = process.StandardOutput.ReadToEndAsync();
         var save = Path.Combine(_folder, "state.bin");
-        // Past the first save and a few seconds into the town.
+        // A few seconds into the town, past the first save: on a busy machine the start alone may take seconds.
+        Assert.True(inTown.Wait(TimeSpan.FromSeconds(60)), "the town did not show");
         var waited = Stopwatch.StartNew();
         while (!File.Exists(save) && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(100);
         Thread.Sleep(3000);
@@ -37,7 +47,9 @@ public sealed class DesktopSignalTests : IDisposable
         Assert.True(process.WaitForExit(30_000), "the game did not stop");
 
         Assert.Equal(0, process.ExitCode);
-        var log = errors.GetAwaiter().GetResult();
+        process.WaitForExit();
+        string log;
+        lock (errors) log = errors.ToString();
         Assert.Contains("Stopped by a signal", log);
         Assert.Contains("Game is minimizing, saving data", log);
         Assert.True(PlayTime(save) > before + 1, "the play since the first save was not saved");
