@@ -41,6 +41,11 @@ public static class StartupWarmUp
             var layout = JsonSerializer.Create(TownLayoutLoader.ReadSettings);
             foreach (var (path, type) in TownLayoutLoader.Files) Read(contentRoot, layout, path, type);
         });
+        Begin("Start-up warm-up: save", () =>
+        {
+            var records = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
+            foreach (var type in Core.Managers.GameState.GameStateManager.RecordTypes) Try(() => RoundTrip(records, type));
+        });
     }
 
     private static void Begin(string name, Action warm) => new Thread(() => warm()) { IsBackground = true, Name = name }.Start();
@@ -51,6 +56,14 @@ public static class StartupWarmUp
         using var reader = new JsonTextReader(new StringReader(text));
         serializer.Deserialize(reader, type);
     });
+
+    private static void RoundTrip(JsonSerializer serializer, Type type)
+    {
+        var text = new StringWriter();
+        serializer.Serialize(text, Activator.CreateInstance(type), type);
+        using var reader = new JsonTextReader(new StringReader(text.ToString()));
+        serializer.Deserialize(reader, type);
+    }
 
     private static void Try(Action warm)
     {

@@ -1,3 +1,4 @@
+using Core.Managers.GameState;
 using Core.Managers.Audio;
 using Core.Signals.Lifecycle;
 using Driftholm.Platform;
@@ -32,5 +33,15 @@ public class StartupTests
         Assert.True(audio.audioMixer!.GetFloat("Background_Volume", out var decibels));
         Assert.Equal(-6.02, decibels, 2);
         Assert.Contains(audio.SpawnedAudioSources, s => s.ClipName == "Relaxing-Piano-Music");
+    }
+
+    [Fact]
+    public void The_save_records_read_ahead_at_start_up_are_those_of_every_persistent_service_and_the_header()
+    {
+        using var game = new GameFixture();
+        var services = game.Project.ResolveAll<IPersistentService>();
+
+        var expected = services.Select(service => service.StateType()).Append(GameStateManager.GameStateInfoType);
+        Assert.Equal(expected.Select(type => type.FullName).Order(), GameStateManager.RecordTypes.Select(type => type.FullName).Order());
     }
 }

@@ -31,6 +31,24 @@ public class GameStateManager : IInitializable, IDisposable
     public static readonly string GameStateInfoKey = "GameStateInfo";
     public static readonly Type GameStateInfoType = typeof(GameStateInfo);
 
+    /// <summary>
+    /// The record type of every persistent service, and the header's: start-up reads them once ahead, on a worker,
+    /// so that even a fast start's first load does not pay for the JSON library's first look at them.
+    /// </summary>
+    public static readonly Type[] RecordTypes =
+    [
+        typeof(global::FishingTicketsManager.SaveState),
+        typeof(global::FishermanStateManager.SaveState),
+        typeof(global::LevelStateManager.SaveState),
+        typeof(OrvaneFramework.Managers.FeatureManager.SaveState),
+        typeof(global::GlobalUpgradesManager.SaveState),
+        typeof(OrvaneFramework.Managers.Gameplay.PermanentBonus.PermanentBonusManager.SaveState),
+        typeof(global::QuestsManager.SaveState),
+        typeof(OrvaneFramework.Managers.Gameplay.Storage.StorageManager.SaveState),
+        typeof(PlaytimeManager.SaveState),
+        GameStateInfoType,
+    ];
+
     private static string? _saveFilePath;
 
     private readonly Dictionary<string, IPersistentService> _persistentServices = new(StringComparer.Ordinal);
