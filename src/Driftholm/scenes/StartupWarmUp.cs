@@ -35,7 +35,7 @@ public static class StartupWarmUp
             Try(() => _ = Console.Error);
             Try(() => new InputActions().Dispose());
             Try(() => Sounds.CreateMixer());
-            var configs = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
+            var configs = NumbersSerializer();
             foreach (var (path, type) in Configuration.Files) Read(contentRoot, configs, path, type);
             Read(contentRoot, JsonSerializer.Create(), Translation.FilePath, typeof(Dictionary<string, List<TranslationDefinition?>?>));
             var layout = JsonSerializer.Create(TownLayoutLoader.ReadSettings);
@@ -43,10 +43,14 @@ public static class StartupWarmUp
         });
         Begin("Start-up warm-up: save", () =>
         {
-            var records = JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
+            var records = NumbersSerializer();
             foreach (var type in Core.Managers.GameState.GameStateManager.RecordTypes) Try(() => RoundTrip(records, type));
         });
     }
+
+    // As the configuration and the save read them: nulls skipped, big numbers by their converter.
+    private static JsonSerializer NumbersSerializer() =>
+        JsonSerializer.Create(new JsonSerializerSettings { NullValueHandling = NullValueHandling.Ignore, Converters = { new BigDoubleConverter(new Log()) } });
 
     private static void Begin(string name, Action warm) => new Thread(() => warm()) { IsBackground = true, Name = name }.Start();
 

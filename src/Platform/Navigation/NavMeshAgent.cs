@@ -146,7 +146,7 @@ public sealed class NavMeshAgent : Component
         var deltaTime = Runtime.Time.DeltaTime;
         var placed = Position2D();
         var position = placed;
-        if (!_written || Vector2.DistanceSquared(position, _lastWritten) > MovedTolerance * MovedTolerance)
+        if (PlacedFromOutside(position))
         {
             // Placed or moved from outside (a spawn, a reset, a tween): stand on the area again.
             position = surface.ClosestPoint(position);
@@ -266,12 +266,15 @@ public sealed class NavMeshAgent : Component
         return found;
     }
 
+    /// <summary>Where the agent stands is not where it last put itself: a spawn, a reset or a tween moved it.</summary>
+    private bool PlacedFromOutside(Vector2 position) =>
+        !_written || Vector2.DistanceSquared(position, _lastWritten) > MovedTolerance * MovedTolerance;
+
     // Only a placement from outside can take the agent off its surface: its own steps and pushes stay on it.
     private bool PlacedOffSurface(NavMeshSurface2D surface)
     {
         var position = Position2D();
-        var placed = !_written || Vector2.DistanceSquared(position, _lastWritten) > MovedTolerance * MovedTolerance;
-        return placed && !surface.Contains(position);
+        return PlacedFromOutside(position) && !surface.Contains(position);
     }
 
     /// <summary>Takes the surface that holds the agent's position (or is nearest to it); a walk under way goes on there, to the same target.</summary>

@@ -33,7 +33,6 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     /// </summary>
     public const float SlowestShareOfWalkSpeed = 0.5f;
 
-    private float _walkSpeed;
     private const float SlotReachedDistance = 0.1f;
 
     private string _levelId = "";
@@ -69,6 +68,9 @@ public class CustomerEntity : Entity, ITriggerEnterHandler
     private MachineManager _machineManager = null!;
     private DiContainer _diContainer = null!;
     private GlobalUpgradesManager _globalUpgradesManager = null!;
+
+    /// <summary>The speed the current walk began with, from <see cref="SetSpeed"/>; contacts slow it to a share of this.</summary>
+    private float _walkSpeed;
 
     /// <summary>Whose released orders the customer's new orders reuse.</summary>
     [Inject] private OrderManager _orderManager = null!;
